@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Builds the game and starts it. Arguments go to the game; try --help.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/setup.sh"
+
+require_dotnet
+require_packages "draw the game and play its sound" "${RUN_PACKAGES[@]}"
+echo "Building Vendrask..."
+dotnet build "$root/src/client" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
+exec dotnet "$root/artifacts/bin/Client/release/Client.dll" "$@"
