@@ -34,6 +34,4 @@ public static partial class Utility
 
     /// <summary>Compares the contents; null counts as empty.</summary>
     public static bool IsBytesSame(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
-
-    public static void Swap<T>(ref T x, ref T y) => (x, y) = (y, x);
 }
