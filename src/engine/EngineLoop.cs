@@ -1,0 +1,47 @@
+namespace Vendrask.Engine;
+
+/// <summary>The running engine. Its services are static, so a process has one at a time.</summary>
+public sealed class EngineLoop : IDisposable
+{
+    private static EngineSetup? setup;
+
+    public EngineLoop(EngineSetup devices)
+    {
+        setup = devices;
+        Time.Reset(devices.Clock);
+        Application.Reset();
+        Preferences.Reset();
+        Input.Reset();
+    }
+
+    internal static EngineSetup Setup => setup ?? throw new InvalidOperationException("The engine has not been started.");
+
+    /// <summary>Runs one frame. False once the application has quit and its scripts have been told so.</summary>
+    public bool RunFrame()
+    {
+        Time.BeginFrame();
+        Setup.Display.PumpEvents();
+        Input.BeginFrame();
+
+        ScriptRunner.StartPending();
+        ScriptRunner.CallStarted(Callback.Update);
+        RoutineRunner.Step();
+        ScriptRunner.CallStarted(Callback.LateUpdate);
+        Mixer.Update();
+
+        EngineObject.DestroyPending();
+        Scenes.RunPendingLoads();
+
+        if (Application.IsQuitting)
+            Scenes.Broadcast(Callback.Quit);
+        return !Application.IsQuitting;
+    }
+
+    /// <summary>Destroys every scene, so that another engine can start. A process that is about to end need not.</summary>
+    public void Dispose()
+    {
+        Scenes.Reset();
+        RoutineRunner.Reset();
+        Mixer.Reset();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vendrask.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Held,
+    Ended,
+}

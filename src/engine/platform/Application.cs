@@ -1,0 +1,54 @@
+namespace Vendrask.Engine;
+
+/// <summary>The running application. Any thread may read its folders and version.</summary>
+public static class Application
+{
+    /// <summary>The <see cref="TargetFrameRate"/> that leaves the pace to the display.</summary>
+    public const int DefaultFrameRate = -1;
+
+    /// <inheritdoc cref="ApplicationInfo.PackagePath"/>
+    public static string PackagePath => Info.PackagePath;
+
+    /// <summary>The folder inside the package that holds the shipped files.</summary>
+    public static string ShippedFolder => PackagePath + "!/assets";
+
+    /// <inheritdoc cref="ApplicationInfo.DataFolder"/>
+    public static string DataFolder => Info.DataFolder;
+
+    /// <inheritdoc cref="ApplicationInfo.CacheFolder"/>
+    public static string CacheFolder => Info.CacheFolder;
+
+    public static string Version => Info.Version;
+
+    public static SystemLanguage Language => Device.Facts.Language;
+
+    /// <summary>The most frames a second, with or without vertical sync.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    public static bool VerticalSync { get; set; } = true;
+
+    public static bool IsQuitting { get; private set; }
+
+    private static ApplicationInfo Info => EngineLoop.Setup.Application;
+
+    /// <summary>Ends the application once this frame is over.</summary>
+    public static void Quit() => IsQuitting = true;
+
+    /// <summary>Shows a web page in the user's browser. Anything but an absolute http or https URL is refused.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
+            Screen.Display.OpenPage(page);
+        else
+            EngineConsole.Error("Only http and https addresses can be opened.");
+    }
+
+    internal static void Reset()
+    {
+        TargetFrameRate = DefaultFrameRate;
+        VerticalSync = true;
+        IsQuitting = false;
+        Directory.CreateDirectory(DataFolder);
+        Directory.CreateDirectory(CacheFolder);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vendrask.Engine;
+
+public enum ConsoleLevel
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}

@@ -1,0 +1,9 @@
+namespace Vendrask.Engine;
+
+public enum PlatformKind
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+}

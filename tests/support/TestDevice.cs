@@ -1,0 +1,8 @@
+using Vendrask.Engine;
+
+namespace Vendrask.Testing;
+
+public sealed class TestDevice : IDevice
+{
+    public DeviceFacts Facts { get; set; } = new();
+}
