@@ -9,6 +9,9 @@ public static class Log
     /// <summary>Replaces the sink; null silences the facade.</summary>
     public static void Set(ILog? l) => active = l;
 
+    /// <summary>Sends later calls to the engine's console.</summary>
+    public static void SetEngine() => Set(new EngineLogInstance());
+
     public static void Debug(string? format) => active?.Debug(format);
     public static void Debug(string format, object? p0) => active?.Debug(format, p0);
     public static void Debug(string format, object? p0, object? p1) => active?.Debug(format, p0, p1);

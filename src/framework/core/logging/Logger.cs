@@ -43,9 +43,10 @@ public static partial class Logger
     public static void LogException(Exception ex) => logger?.Log(LogLevel.Exception, "Exception:" + ex);
 
     private static void Write(LogLevel level, string format, params ReadOnlySpan<object?> args) =>
-        logger?.Log(level, Format(format, args));
+        logger?.Log(level, Format(format, args: args));
 
-    private static string Format(string format, ReadOnlySpan<object?> args)
+    /// <summary>Fills the placeholders; a format that does not fit its arguments comes back as it is.</summary>
+    internal static string Format(string format, params ReadOnlySpan<object?> args)
     {
         try
         {

@@ -1,3 +1,5 @@
+using Vendrask.Engine;
+
 namespace BF;
 
 /// <summary>Counts the holders of a shared object. Main thread only.</summary>
@@ -8,4 +10,11 @@ public abstract class RefCountBase
     public int refCount => _refCount;
 
     public void AddRef() => _refCount++;
+
+    /// <summary>Reports to the engine's console when the object is used although nobody holds it.</summary>
+    public void CheckError()
+    {
+        if (_refCount <= 0)
+            EngineConsole.Error($"{GetType().FullName} {this} 无计数，却还被调用!");
+    }
 }

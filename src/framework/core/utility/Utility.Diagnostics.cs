@@ -15,7 +15,7 @@ public static partial class Utility
     public static string GetTypeName(Type type)
     {
         var fullName = type.FullName ?? type.Name;
-        if (type.Namespace == typeof(SafePath).Namespace)
+        if (type.Namespace == typeof(EngineObject).Namespace)
             return fullName;
 
         var name = string.IsNullOrEmpty(type.Namespace) ? fullName : $"{type.Namespace}.{type.Name}";

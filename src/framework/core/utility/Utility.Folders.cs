@@ -1,9 +1,19 @@
+using Vendrask.Engine;
+
 namespace BF;
 
 public static partial class Utility
 {
     /// <summary>Decides whether a file is copied, and may change where to.</summary>
     public delegate bool CopyFolderFunc(ref string targetPath);
+
+    /// <summary>The path of a file in the update scratch folder, or of the folder itself when there is no name.</summary>
+    /// <exception cref="ArgumentException">The name, which may come from a server, would not stay below the folder.</exception>
+    public static string GetUpdateTempPath(string? filename)
+    {
+        var folder = ResourcesPath.LocalTempPath + "UpdateTemp";
+        return string.IsNullOrEmpty(filename) ? folder : SafePath.Combine(folder, filename);
+    }
 
     /// <summary>Copies a tree, letting the callback skip or redirect files. A file that cannot be copied is left out.</summary>
     public static void CopyFolder(string direcSource, string direcTarget, CopyFolderFunc? fun) =>

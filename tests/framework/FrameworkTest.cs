@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+
+namespace Vendrask.Framework.Tests;
+
+/// <summary>
+/// Gives a test a fresh engine with its own folders and a recorded log, and puts the framework's static services back
+/// afterwards.
+/// </summary>
+public abstract class FrameworkTest : IDisposable
+{
+    protected FrameworkTest()
+    {
+        // Its one-time console lines would otherwise show up in whichever test comes first.
+        RuntimeHelpers.RunClassConstructor(typeof(ResourcesPath).TypeHandle);
+        Engine.Messages.Clear();
+
+        Logger.Set(Logs);
+        Log.Set(new LoggerInstance());
+        TimeReal.Update();
+    }
+
+    protected TestEngine Engine { get; } = new();
+
+    /// <summary>A folder for the test's own files. The engine's data and cache folders lie below it.</summary>
+    protected TempFolder Folder => Engine.Folder;
+
+    /// <summary>What went through <see cref="Log"/> and <see cref="Logger"/>; the engine's console is in <see cref="Engine"/>.</summary>
+    protected RecordedLog Logs { get; } = new();
+
+    public virtual void Dispose()
+    {
+        Engine.Dispose();
+        Log.Set(new EmptyLogInstance());
+        Logger.Set(null);
+    }
+}
