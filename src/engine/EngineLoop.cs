@@ -12,6 +12,7 @@ public sealed class EngineLoop : IDisposable
         Application.Reset();
         Preferences.Reset();
         Input.Reset();
+        Drawing.Reset(devices.Renderer);
     }
 
     internal static EngineSetup Setup => setup ?? throw new InvalidOperationException("The engine has not been started.");
@@ -28,6 +29,7 @@ public sealed class EngineLoop : IDisposable
         RoutineRunner.Step();
         ScriptRunner.CallStarted(Callback.LateUpdate);
         Mixer.Update();
+        Drawing.RenderFrame();
 
         EngineObject.DestroyPending();
         Scenes.RunPendingLoads();
@@ -43,5 +45,6 @@ public sealed class EngineLoop : IDisposable
         Scenes.Reset();
         RoutineRunner.Reset();
         Mixer.Reset();
+        Drawing.Reset(null);
     }
 }

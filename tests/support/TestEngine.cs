@@ -22,6 +22,7 @@ public sealed class TestEngine : IDisposable
             Clock = Clock,
             Display = Display,
             Device = Device,
+            Renderer = Renderer,
         };
         loop = new EngineLoop(adjust?.Invoke(setup) ?? setup);
         EngineConsole.MessageWritten += Record;
@@ -34,6 +35,8 @@ public sealed class TestEngine : IDisposable
     public TestDisplay Display { get; } = new();
 
     public TestDevice Device { get; } = new();
+
+    public RecordingRenderDevice Renderer { get; } = new();
 
     /// <summary>Everything written to the engine's console.</summary>
     public ConcurrentQueue<(ConsoleLevel Level, string Text, string Trace)> Messages { get; } = [];

@@ -11,6 +11,8 @@ public sealed record EngineSetup
 
     public required IDevice Device { get; init; }
 
+    public required IRenderDevice Renderer { get; init; }
+
     /// <summary>Null without a sound card; sounds then run silently by the clock.</summary>
     public ISoundOutput? Sound { get; init; }
 }

@@ -1,0 +1,83 @@
+using System.Text.RegularExpressions;
+
+namespace Vendrask.Engine;
+
+/// <summary>A named GLSL program, findable by that name until it is destroyed.</summary>
+/// <remarks>
+/// One text holds both stages, told apart by <c>#ifdef VERTEX</c> and <c>#ifdef FRAGMENT</c>, and is compiled after
+/// shaders/Prelude.glsl. It blends over what is there unless it says <c>#pragma opaque</c>; other options are
+/// <c>#pragma ignore_depth</c> and <c>#pragma cull_back</c>. A uniform's initialiser is its value where a material gives none.
+/// </remarks>
+public sealed partial class Shader : DeviceResource
+{
+    public const string SpriteName = "Sprites/Default";
+    public const string UIName = "UI/Default";
+    public const string MaskName = "UI/Mask";
+    public const string LitName = "Lit";
+    public const string SkyName = "Sky";
+
+    private static readonly List<Shader> Loaded = [];
+
+    public Shader(string name, string source)
+    {
+        Name = name;
+        Source = source;
+
+        var options = Pragma().Matches(source).Select(match => match.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+        IsOpaque = options.Contains("opaque");
+        IgnoresDepth = options.Contains("ignore_depth");
+        CullsBackFaces = options.Contains("cull_back");
+        Loaded.Add(this);
+    }
+
+    /// <summary>The declarations that every shader can use.</summary>
+    public static string Prelude => field ??= ReadBuiltIn("Prelude");
+
+    public string Source { get; }
+
+    /// <summary>Replaces the colour that is there, and hides what is drawn behind it later.</summary>
+    public bool IsOpaque { get; }
+
+    public bool IgnoresDepth { get; }
+
+    public bool CullsBackFaces { get; }
+
+    /// <summary>The newest loaded shader of that name, else the built-in one, else null.</summary>
+    public static Shader? Find(string name)
+    {
+        for (var i = Loaded.Count - 1; i >= 0; i--)
+        {
+            if (Loaded[i].Name == name)
+                return Loaded[i];
+        }
+
+        return BuiltInSource(name) is { } source ? new Shader(name, source) : null;
+    }
+
+    /// <summary>Like <see cref="Find"/>, for a name that must be known.</summary>
+    public static Shader Get(string name) => Find(name) ?? throw new ArgumentException($"There is no shader \"{name}\".", nameof(name));
+
+    protected override void OnReleased()
+    {
+        Loaded.Remove(this);
+        base.OnReleased();
+    }
+
+    private static string? BuiltInSource(string name) => name switch
+    {
+        SpriteName => ReadBuiltIn("Sprite"),
+        UIName => "#pragma ignore_depth\n" + ReadBuiltIn("Sprite"),
+        MaskName => ReadBuiltIn("Mask"),
+        LitName or SkyName => ReadBuiltIn(name),
+        _ => null,
+    };
+
+    private static string ReadBuiltIn(string file)
+    {
+        using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream($"{file}.glsl")!);
+        return reader.ReadToEnd();
+    }
+
+    [GeneratedRegex(@"^\s*#pragma\s+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex Pragma();
+}

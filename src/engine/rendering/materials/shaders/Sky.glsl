@@ -1,0 +1,81 @@
+// A painted sky: three bands of colour, a sun or moon, drifting clouds and stars. The defaults are a fine afternoon.
+// Heights are the y of a direction; a camera with a 60 degree view that looks straight ahead sees -0.5 to 0.5.
+#pragma opaque
+#pragma ignore_depth
+
+uniform vec4 _TopColor = vec4(0.22, 0.52, 0.95, 1.0);
+uniform vec4 _HorizonColor = vec4(0.74, 0.90, 1.0, 1.0);
+uniform vec4 _BottomColor = vec4(0.90, 0.96, 1.0, 1.0);
+uniform float _HorizonHeight = -0.2;
+
+uniform vec3 _SunDirection = vec3(0.62, 0.36, 1.0);
+uniform vec4 _SunColor = vec4(1.0, 0.97, 0.85, 1.0);      // alpha is the strength of the glow
+uniform float _SunSize = 0.05;                            // radius in radians
+uniform float _Crescent = 0.0;                            // 0 is a full disc, 1 a thin moon
+
+uniform vec4 _CloudColor = vec4(1.0, 1.0, 1.0, 0.9);      // alpha is their opacity
+uniform vec4 _CloudShade = vec4(0.76, 0.85, 0.98, 1.0);
+uniform float _CloudCover = 0.45;
+uniform float _CloudSpeed = 1.0;
+
+uniform float _Stars = 0.0;                               // brightness
+
+VARYING vec3 v_direction;
+
+#ifdef VERTEX
+void main() {
+  gl_Position = vec4(2.0 * a_position.xy, 0.0, 1.0);
+  v_direction = mat3(u_localToWorld) * vec3(2.0 * a_position.xy, 1.0);
+}
+#endif
+
+#ifdef FRAGMENT
+vec3 scatter(vec2 cell) {
+  vec3 p = fract(cell.xyx * vec3(0.1373, 0.1129, 0.0971));
+  p += dot(p, p.yzx + 27.17);
+  return fract((p.xxy + p.yzz) * p.zyx);
+}
+
+// At most one star to a cell of the map, most of them faint.
+vec3 stars(vec2 map) {
+  vec2 grid = map * 52.0;
+  vec3 random = scatter(floor(grid));
+  vec2 offset = fract(grid) - 0.25 - 0.5 * random.xy;
+  float size = random.z * random.z;
+  size *= size * size;
+  float light = max(1.0 - length(offset) / (0.045 + 0.085 * size), 0.0) * step(0.4, random.z);
+  float twinkle = 0.6 + 0.8 * abs(fract(u_time * 0.25 + random.x * 17.0) - 0.5);
+  return mix(vec3(0.7, 0.8, 1.0), vec3(1.0, 0.93, 0.8), random.y) * light * twinkle * (0.7 + 1.6 * size);
+}
+
+void main() {
+  vec3 direction = normalize(v_direction);
+  float height = direction.y - _HorizonHeight;
+  vec3 color = mix(_BottomColor.rgb, _HorizonColor.rgb, smoothstep(-0.32, 0.0, height));
+  float rise = clamp(height / 0.72, 0.0, 1.0);
+  color = mix(color, _TopColor.rgb, smoothstep(0.0, 1.0, rise * (1.45 - 0.45 * rise)));
+
+  // Stereographic, so that stars stay round; its one flaw lies straight behind the usual view.
+  vec2 map = direction.xy / (1.02 + direction.z);
+
+  vec3 sun = normalize(_SunDirection);
+  float fromSun = length(direction - sun) / max(_SunSize, 1e-4);
+  float disc = smoothstep(1.03, 0.97, fromSun);
+  if (_Stars > 0.0) color += _Stars * stars(map) * smoothstep(-0.25, 0.3, height) * (1.0 - disc);
+
+  vec3 shadow = normalize(sun + vec3(-0.8, 0.5, 0.0) * _SunSize * mix(2.4, 0.45, sqrt(_Crescent)));
+  disc *= smoothstep(0.87, 0.93, length(direction - shadow) / max(_SunSize, 1e-4));
+  float glow = _SunColor.a * (0.5 / (1.0 + 0.3 * fromSun * fromSun) + 0.3 / (1.0 + 0.02 * fromSun * fromSun));
+  color = mix(color, _SunColor.rgb, min(glow, 1.0));
+  color = mix(color, min(_SunColor.rgb + 0.15, 1.0), disc);
+
+  // Red is the clouds' thickness, and green how much of the light from above reaches that spot.
+  vec2 noise = texture(u_noise, map * vec2(0.9, 1.9) + vec2(u_time * _CloudSpeed * 0.003, 0.0)).rg;
+  float thickness = noise.r + _CloudCover - 1.0 - 0.3 * height + 0.04;
+  vec3 cloud = mix(_CloudShade.rgb, _CloudColor.rgb, noise.g) + 0.35 * glow * _SunColor.rgb;
+  color = mix(color, cloud, _CloudColor.a * smoothstep(0.0, 0.16, thickness));
+
+  // A little grain keeps long gradients from showing bands.
+  o_color = vec4(color + (fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5) / 255.0, 1.0);
+}
+#endif

@@ -1,0 +1,7 @@
+namespace Vendrask.Engine;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
