@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using BF;
 
 namespace Vendrask.Framework.Tests;
 
@@ -30,6 +31,7 @@ public abstract class FrameworkTest : IDisposable
     public virtual void Dispose()
     {
         Engine.Dispose();
+        TestApp.Reset();
         Log.Set(new EmptyLogInstance());
         Logger.Set(null);
     }

@@ -30,15 +30,10 @@ public static partial class Utility
     /// <summary>Steps a routine. An error is logged and counts as the routine's end.</summary>
     public static bool SafeMoveNext(IEnumerator itor)
     {
-        try
-        {
-            return itor.MoveNext();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-            return false;
-        }
+        var hasYielded = itor.TryStep(out var error);
+        if (error is not null)
+            Log.Exception(error);
+        return hasYielded;
     }
 
     /// <summary>Does nothing: the runtime cannot stop a thread from outside.</summary>

@@ -1,0 +1,35 @@
+using Vendrask.Engine;
+
+namespace BF;
+
+/// <summary>A component whose per-frame work runs from one of the framework's late-update groups while it is enabled.</summary>
+public abstract class CustomFrameLateUpdate : Script
+{
+    private IFrameUpdate? registration;
+    private Func<bool>? callback;
+
+    /// <summary>The group to run in; by default the last.</summary>
+    protected virtual int late_update_group => 2;
+
+    /// <summary>Does the per-frame work at once, outside the frame's order.</summary>
+    public void LateUpdateNow() => CustomLateUpdate();
+
+    protected override void OnEnable() => AddLateUpdate();
+
+    protected override void OnDisable() => RemoveLateUpdate();
+
+    /// <summary>The per-frame work. After an error it rests until the component is enabled anew.</summary>
+    protected abstract void CustomLateUpdate();
+
+    protected void AddLateUpdate()
+    {
+        callback ??= OwnerUpdate.Repeating(CustomLateUpdate);
+        registration ??= TimerMgrObj.Required.LateUpdateAdd(late_update_group, callback);
+    }
+
+    protected void RemoveLateUpdate()
+    {
+        registration?.Cannel();
+        registration = null;
+    }
+}

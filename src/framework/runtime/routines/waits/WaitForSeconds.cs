@@ -1,0 +1,28 @@
+using BF.wThread;
+
+namespace BF;
+
+/// <summary>
+/// Suspends a scheduler's routine on the main timer. It goes back to its pool when yielded, so it serves one wait only.
+/// </summary>
+public class WaitForSeconds : IYield, IFree
+{
+    private float seconds;
+
+    public static WaitForSeconds Create(float time)
+    {
+        var wait = Buff<WaitForSeconds>.Get();
+        wait.seconds = time;
+        return wait;
+    }
+
+    public void OnYield(Action onEnd)
+    {
+        App.Timers.Register(seconds, num: 1, onEnd);
+        Buff<WaitForSeconds>.Free(this);
+    }
+
+    void IFree.Free()
+    {
+    }
+}

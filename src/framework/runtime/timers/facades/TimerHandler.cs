@@ -1,0 +1,31 @@
+namespace BF;
+
+/// <summary>A plain slot for one timer: each registration cancels the one before. Dropping the slot cancels nothing.</summary>
+public class TimerHandler(ITimerMgr mgr)
+{
+    private int timerid;
+
+    /// <summary>Whether a timer was registered and not cancelled here since. It may have run out.</summary>
+    public bool isVaild => timerid != TimerData.invalid;
+
+    public void Cancel()
+    {
+        if (isVaild)
+            mgr.Cancel(timerid);
+        timerid = TimerData.invalid;
+    }
+
+    /// <inheritdoc cref="ITimerMgr.Register(float, int, Action)"/>
+    public int Register(float intervalTime, int num, Action? fun)
+    {
+        Cancel();
+        return timerid = mgr.Register(intervalTime, num, fun);
+    }
+
+    /// <inheritdoc cref="ITimerMgr.Register(float, float, int, Action)"/>
+    public int Register(float firstTime, float intervalTime, int num, Action? fun)
+    {
+        Cancel();
+        return timerid = mgr.Register(firstTime, intervalTime, num, fun);
+    }
+}

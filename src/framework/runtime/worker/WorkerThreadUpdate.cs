@@ -1,0 +1,5 @@
+namespace BF;
+
+public delegate void WorkerThreadUpdate();
+
+public delegate void WorkerThreadParamUpdate(object? p);
