@@ -9,8 +9,6 @@ public partial class App
     /// <summary>The name of the file whose absence marks the first run.</summary>
     public const string isFirstRunKey = "__isFirstRun__";
 
-    public static readonly PlatformKind platform = Device.Facts.Platform;
-
     public static bool isMobilePlatform;
 
     /// <summary>The logic's hook at the end of each frame's update.</summary>
@@ -30,6 +28,8 @@ public partial class App
 
     /// <summary>The running application; null during start-up and between a restart's tear-down and the next start.</summary>
     public static App? my { get; private set; }
+
+    public static PlatformKind platform => Device.Facts.Platform;
 
     /// <summary>The quit notification has come.</summary>
     public static bool isQuit { get; private set; }
