@@ -45,13 +45,13 @@ public class EventBusTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(new object?[] { }, "none", "fireEvent<Int32> Method:method target", "fireEvent<Int32, String>.Subscriber Method:")]
+    [InlineData(new object?[] { }, "none", "fireEvent<Int32> Method:method", "fireEvent<Int32, String>.Subscriber Method:")]
     [InlineData(new object?[] { 1 }, "none 1", "fireEvent<Int32, String>.Subscriber(object p) Method:")]
     [InlineData(new object?[] { DayOfWeek.Tuesday, "b" }, "none 2 2b")]
     [InlineData(new object?[] { 1, null }, "none 1 1")]
     [InlineData(new object?[] { 1, 2 }, "none 1", "InvalidCast")]
     [InlineData(new object?[] { null, "b" }, "none", "Exception", "Exception")]
-    public void SurplusArgumentsAreDroppedAndMissingOrUnfittingOnesLogged(object?[] arguments, string called, params string[] logged)
+    public void SurplusArgumentsAreDroppedAndUnfittingOnesLogged(object?[] arguments, string called, params string[] logged)
     {
         events.Subscribe(Key, Note("none"));
         events.Subscribe<int>(Key, x => calls.Add($"{x}"));

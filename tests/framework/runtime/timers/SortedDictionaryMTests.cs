@@ -38,7 +38,8 @@ public class SortedDictionaryMTests
     [Fact]
     public void AWalkFollowsTheComparerStopsWhenToldAndNoticesChanges()
     {
-        var map = new SortedDictionaryM<int, string>(Comparer<int>.Create((a, b) => b - a)) { { 1, "a" }, { 3, "c" }, { 2, "b" } };
+        var descending = Comparer<int>.Create((a, b) => b - a);
+        var map = new SortedDictionaryM<int, string>(descending) { { 1, "a" }, { 3, "c" }, { 2, "b" } };
         var seen = "";
 
         map.ForEach((_, value) => (seen += value).Length < 2);
