@@ -1,0 +1,85 @@
+using System.Globalization;
+using SDL;
+using Vendrask.Engine;
+using static SDL.SDL3;
+
+namespace Vendrask.Desktop;
+
+/// <summary>The facts of the computer that the game runs on.</summary>
+public sealed unsafe class DesktopDevice : IDevice
+{
+    /// <summary>Asking for the battery reads several files, and scripts may look at the facts in every frame.</summary>
+    private const long BatteryPollMilliseconds = 30_000;
+
+    private DeviceFacts facts = new()
+    {
+        Platform = OperatingSystem.IsWindows() ? PlatformKind.Windows : OperatingSystem.IsMacOS() ? PlatformKind.MacOS : PlatformKind.Linux,
+        Language = PreferredLanguage(),
+        Brand = ReadSystemFile("/sys/class/dmi/id/sys_vendor"),
+        Model = ReadSystemFile("/sys/class/dmi/id/product_name"),
+        SystemVersion = Environment.OSVersion.Version.Major,
+        ProcessorMegahertz = ReadProcessorKilohertz() / 1000,
+        MemoryMebibytes = SDL_GetSystemRAM(),
+    };
+
+    private long nextBatteryPoll;
+
+    public DeviceFacts Facts
+    {
+        get
+        {
+            if (Environment.TickCount64 >= nextBatteryPoll)
+                PollBattery();
+            return facts;
+        }
+    }
+
+    internal static SystemLanguage LanguageOf(string? language, string? region) => (language, region) switch
+    {
+        ("zh", "TW" or "HK" or "MO" or "Hant") => SystemLanguage.ChineseTraditional,
+        ("zh", null) => SystemLanguage.Chinese,
+        ("zh", _) => SystemLanguage.ChineseSimplified,
+        ("en" or "C" or "POSIX" or null, _) => SystemLanguage.English,
+        _ => SystemLanguage.Unknown,
+    };
+
+    private static SystemLanguage PreferredLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0
+            ? LanguageOf(PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country))
+            : LanguageOf(null, null);
+        SDL_free(locales);
+        return language;
+    }
+
+    private static int ReadProcessorKilohertz() =>
+        int.TryParse(ReadSystemFile("/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq"), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : 0;
+
+    /// <summary>Empty where the system has no such file or keeps it to itself.</summary>
+    private static string ReadSystemFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path).Trim() : "";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
+
+    private void PollBattery()
+    {
+        nextBatteryPoll = Environment.TickCount64 + BatteryPollMilliseconds;
+
+        int percent;
+        var isCharging = SDL_GetPowerInfo(null, &percent) == SDL_PowerState.SDL_POWERSTATE_CHARGING;
+        var level = percent < 0 ? -1 : percent / 100f;
+        if ((level, isCharging) != (facts.BatteryLevel, facts.IsCharging))
+            facts = facts with { BatteryLevel = level, IsCharging = isCharging };
+    }
+}

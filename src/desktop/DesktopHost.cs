@@ -1,0 +1,67 @@
+using Vendrask.Engine;
+using static SDL.SDL3;
+
+namespace Vendrask.Desktop;
+
+/// <summary>Runs the engine in a native window: all that an executable's entry point has to call.</summary>
+public static class DesktopHost
+{
+    /// <summary>The size that the game's screens are designed for.</summary>
+    public static Vector2Int WindowSize => new(1334, 750);
+
+    /// <summary>Runs frames until the application quits or its window is closed.</summary>
+    /// <param name="title">Of the window.</param>
+    /// <param name="application">Where the application's files are.</param>
+    /// <param name="start">Called once the engine runs, to bring up the first scene.</param>
+    /// <returns>The exit code: 1 after saying in one line that there is no display, else 0.</returns>
+    public static int Run(string title, ApplicationInfo application, Action start)
+    {
+        EngineConsole.MessageWritten += Print;
+        try
+        {
+            using var window = DesktopWindow.Open(title, WindowSize);
+            RunIn(window, application, start);
+            return 0;
+        }
+        catch (DisplayUnavailableException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+        finally
+        {
+            EngineConsole.MessageWritten -= Print;
+        }
+    }
+
+    private static void RunIn(DesktopWindow window, ApplicationInfo application, Action start)
+    {
+        var clock = new SystemClock();
+        using var sound = SoundCard.TryOpen();
+        using var loop = new EngineLoop(new EngineSetup
+        {
+            Application = application,
+            Clock = clock,
+            Display = window,
+            Device = new DesktopDevice(),
+            Renderer = window.Renderer,
+            Sound = sound,
+        });
+
+        start();
+
+        var pacer = new FramePacer();
+        while (loop.RunFrame())
+        {
+            var rest = pacer.RestAfterFrame(clock.Elapsed, Application.TargetFrameRate, Application.VerticalSync ? window.RefreshRate : null);
+            if (rest > TimeSpan.Zero)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+
+    private static void Print(string text, string trace, ConsoleLevel level)
+    {
+        var output = level == ConsoleLevel.Log ? Console.Out : Console.Error;
+        output.WriteLine(level == ConsoleLevel.Exception && trace.Length > 0 ? $"{text}\n{trace}" : text);
+    }
+}

@@ -1,0 +1,129 @@
+using Silk.NET.OpenGL;
+using Vendrask.Engine;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Shader = Vendrask.Engine.Shader;
+using Texture = Vendrask.Engine.Texture;
+
+namespace Vendrask.Desktop;
+
+/// <summary>A compiled shader, which fills each of its uniforms from the pass, the call or the material, by name.</summary>
+internal sealed unsafe class GlProgram : IDisposable
+{
+    private readonly GL gl;
+    private readonly uint handle;
+    private readonly Uniform[] uniforms = [];
+
+    /// <summary>A shader that doesn't compile is reported once on the console, and draws nothing.</summary>
+    public GlProgram(GL gl, Shader shader)
+    {
+        this.gl = gl;
+        handle = gl.CreateProgram();
+        var log = Compile(ShaderType.VertexShader, "VERTEX", shader) + Compile(ShaderType.FragmentShader, "FRAGMENT", shader);
+        gl.LinkProgram(handle);
+
+        IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
+        if (IsUsable)
+            uniforms = [.. Enumerable.Range(0, gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms)).Select(Describe)];
+        else
+            EngineConsole.Error($"The shader \"{shader.Name}\" doesn't compile:\n{log}{gl.GetProgramInfoLog(handle)}");
+    }
+
+    public bool IsUsable { get; }
+
+    public void Use(in RenderPass pass, in DrawCall call, GlResources resources)
+    {
+        gl.UseProgram(handle);
+        var unit = 0;
+        foreach (var uniform in uniforms)
+        {
+            switch (uniform.Type)
+            {
+                case UniformType.Sampler2D:
+                    gl.ActiveTexture(TextureUnit.Texture0 + unit);
+                    resources.Bind(TextureFor(uniform.Name, call));
+                    gl.Uniform1(uniform.Location, unit++);
+                    break;
+                case UniformType.FloatMat4:
+                    var matrix = MatrixFor(uniform.Name, pass, call);
+                    gl.UniformMatrix4(uniform.Location, 1, transpose: false, &matrix.M11);
+                    break;
+                default:
+                    Set(uniform, VectorFor(uniform, pass, call));
+                    break;
+            }
+        }
+    }
+
+    public void Dispose() => gl.DeleteProgram(handle);
+
+    private static Texture TextureFor(string name, in DrawCall call) => name switch
+    {
+        "u_noise" => CloudNoise.Texture,
+        Material.MainTextureName when call.Texture.Exists() => call.Texture,
+        _ => call.Material.GetTexture(name) is var texture && texture.Exists() ? texture : Texture.White,
+    };
+
+    private static Matrix4x4 MatrixFor(string name, in RenderPass pass, in DrawCall call) => name switch
+    {
+        "u_localToWorld" => call.LocalToWorld,
+        "u_viewProjection" => pass.ViewProjection,
+        _ => Matrix4x4.Identity,
+    };
+
+    private static Vector4 VectorFor(Uniform uniform, in RenderPass pass, in DrawCall call) => uniform.Name switch
+    {
+        "u_eye" => new Vector4(pass.EyePosition.x, pass.EyePosition.y, pass.EyePosition.z, 1),
+        "u_tint" => Channels(call.Tint),
+        "u_clip" => call.Clip is { } clip ? new Vector4(clip.x, clip.y, clip.x + clip.width, clip.y + clip.height) : default,
+        "u_time" => new Vector4(Time.SceneTime, 0, 0, 0),
+        "u_ambientAbove" => Channels(Lighting.Ambient.Above),
+        "u_ambientAround" => Channels(Lighting.Ambient.Around),
+        "u_ambientBelow" => Channels(Lighting.Ambient.Below),
+        _ => call.Material.TryGetVector(uniform.Name, out var value) ? value : uniform.Initial,
+    };
+
+    private static Vector4 Channels(Color color) => new(color.r, color.g, color.b, color.a);
+
+    private void Set(Uniform uniform, Vector4 value)
+    {
+        switch (uniform.Type)
+        {
+            case UniformType.Float:
+                gl.Uniform1(uniform.Location, value.x);
+                break;
+            case UniformType.FloatVec2:
+                gl.Uniform2(uniform.Location, value.x, value.y);
+                break;
+            case UniformType.FloatVec3:
+                gl.Uniform3(uniform.Location, value.x, value.y, value.z);
+                break;
+            case UniformType.FloatVec4:
+                gl.Uniform4(uniform.Location, value.x, value.y, value.z, value.w);
+                break;
+        }
+    }
+
+    /// <summary>Attaches one stage and returns what the compiler had to say.</summary>
+    private string Compile(ShaderType type, string stageName, Shader shader)
+    {
+        var stage = gl.CreateShader(type);
+        gl.ShaderSource(stage, $"#version 330 core\n#define {stageName}\n{Shader.Prelude}\n#line 1\n{shader.Source}");
+        gl.CompileShader(stage);
+        gl.AttachShader(handle, stage);
+        var log = gl.GetShaderInfoLog(stage);
+        gl.DeleteShader(stage);
+        return log;
+    }
+
+    private Uniform Describe(int index)
+    {
+        var name = gl.GetActiveUniform(handle, (uint)index, out _, out var type);
+        var location = gl.GetUniformLocation(handle, name);
+        Vector4 initial = default;
+        if (location >= 0 && type is UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
+            gl.GetUniform(handle, location, &initial.x);
+        return new Uniform(name, type, location, initial);
+    }
+
+    private sealed record Uniform(string Name, UniformType Type, int Location, Vector4 Initial);
+}

@@ -1,0 +1,43 @@
+using Silk.NET.OpenGL;
+using Vendrask.Engine;
+using Shader = Vendrask.Engine.Shader;
+using Texture = Vendrask.Engine.Texture;
+
+namespace Vendrask.Desktop;
+
+/// <summary>The device's copies of the engine's resources, each made on first use.</summary>
+internal sealed class GlResources(GL gl)
+{
+    private readonly Dictionary<DeviceResource, IDisposable> copies = [];
+    private readonly Dictionary<DeviceResource, GlSurface> surfaces = [];
+
+    public int Count => copies.Count;
+
+    public GlMesh CopyOf(Mesh mesh) => (GlMesh)(copies.GetValueOrDefault(mesh) ?? (copies[mesh] = new GlMesh(gl)));
+
+    public GlProgram CopyOf(Shader shader) => (GlProgram)(copies.GetValueOrDefault(shader) ?? (copies[shader] = new GlProgram(gl, shader)));
+
+    public GlTexture Bind(Texture texture)
+    {
+        var copy = (GlTexture)(copies.GetValueOrDefault(texture) ?? (copies[texture] = new GlTexture(gl)));
+        copy.Bind(texture);
+        return copy;
+    }
+
+    public GlSurface SurfaceOf(RenderTexture target)
+    {
+        if (surfaces.TryGetValue(target, out var surface) && (surface.Width, surface.Height) == (target.Width, target.Height))
+            return surface;
+
+        surface?.Dispose();
+        return surfaces[target] = new GlSurface(gl, Bind(target), target.Width, target.Height);
+    }
+
+    public void Release(DeviceResource resource)
+    {
+        if (surfaces.Remove(resource, out var surface))
+            surface.Dispose();
+        if (copies.Remove(resource, out var copy))
+            copy.Dispose();
+    }
+}
