@@ -19,6 +19,8 @@ public static partial class Logger
     /// <summary>The path of the log file, or null while there is no logger.</summary>
     public static string? file => logger?.file;
 
+    internal static ILogger? Current => logger;
+
     public static void Set(ILogger? log) => logger = log;
 
     public static void LogDebug(string? format) => logger?.Log(LogLevel.Log, format);
