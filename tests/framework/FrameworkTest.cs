@@ -25,7 +25,7 @@ public abstract class FrameworkTest : IDisposable
     /// <summary>A folder for the test's own files. The engine's data and cache folders lie below it.</summary>
     protected TempFolder Folder => Engine.Folder;
 
-    /// <summary>What went through <see cref="Log"/> and <see cref="Logger"/>; the engine's console is in <see cref="Engine"/>.</summary>
+    /// <summary>What went through <see cref="Log"/> and <see cref="Logger"/>, not the engine's console.</summary>
     protected RecordedLog Logs { get; } = new();
 
     public virtual void Dispose()
@@ -33,6 +33,7 @@ public abstract class FrameworkTest : IDisposable
         Engine.Dispose();
         TestApp.Reset();
         Log.Set(new EmptyLogInstance());
+        (Logger.Current as Logger_Thread)?.Release();
         Logger.Set(null);
     }
 }

@@ -7,9 +7,9 @@ public class FileUtilityTests : FrameworkTest
     [Fact]
     public void CopyingGivesTheSizeAndChecksum()
     {
-        var output = new MemoryStream();
+        var (input, output) = (new MemoryStream("123456789"u8.ToArray()), new MemoryStream());
 
-        Assert.True(Utility.CopyStream(new MemoryStream("123456789"u8.ToArray()), output, new byte[4], out var size, out var crc));
+        Assert.True(Utility.CopyStream(input, output, new byte[4], out var size, out var crc));
 
         Assert.Equal((9, 0xCBF43926), (size, crc));
         Assert.Equal("123456789"u8, output.ToArray());

@@ -46,7 +46,7 @@ public class ValueUtilityTests : FrameworkTest
     [Theory]
     [InlineData(typeof(ArrayEmpty<Logger.LogData>), "ArrayEmpty<Logger.LogData>")]
     [InlineData(typeof(Logger.LogData), "Logger+LogData")]
-    [InlineData(typeof(Log[]), "Log[]")]
+    [InlineData(typeof(ILog[]), "ILog[]")]
     [InlineData(typeof(List<int>), "System.Collections.Generic.List`1")]
     public void TypeNamesAreReadable(Type type, string expected) => Assert.Equal(expected, Utility.GetTypeName(type));
 
@@ -124,7 +124,8 @@ public class ValueUtilityTests : FrameworkTest
     [InlineData("#00FF00F0", "00FF00")]
     [InlineData("#zz00001", "FF0000")]
     [InlineData("#ABCDE", "FFFFFF")]
-    public void ColourTextsAreReadAndWritten(string text, string code) => Assert.Equal(code, Utility.ParseColor(text, 1).ToCode());
+    public void ColourTextsAreReadAndWritten(string text, string code) =>
+        Assert.Equal(code, Utility.ParseColor(text, 1).ToCode());
 
     [Fact]
     public void ColourCodesClampAndRoundHalfToEven() => Assert.Equal("0002FF", new Color(-0.2f, 2.5f / 255, 1.7f, 1).ToCode());
@@ -144,7 +145,8 @@ public class ValueUtilityTests : FrameworkTest
         HashSet<int> wanted = [2, 3];
 
         Utility.Compare([1, 2], wanted, key => calls.Add($"={key}"), key => calls.Add($"+{key}"), key => calls.Add($"-{key}"));
-        Utility.Compare(live, wanted, (_, value) => calls.Add(value), key => live[key] = $"{live.Count}", (key, _) => live.Remove(key));
+        Utility.Compare(
+            live, wanted, (_, value) => calls.Add(value), key => live[key] = $"{live.Count}", (key, _) => live.Remove(key));
 
         Assert.Equal(["=2", "+1", "-3", "b"], calls);
         Assert.Equal(new Dictionary<int, string> { [2] = "b", [3] = "1" }, live);

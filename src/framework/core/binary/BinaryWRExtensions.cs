@@ -38,7 +38,8 @@ public static partial class BinaryWRExtensions
     public static IList<int> ReadInts(this BinaryReader reader) => ReadArray(reader, 1, Read7BitEncodedInt);
 
     /// <summary>A counted set of integers; null when it is empty.</summary>
-    public static HashSet<int>? ReadSetInts(this BinaryReader reader) => reader.ReadInts() is { Count: > 0 } ints ? [.. ints] : null;
+    public static HashSet<int>? ReadSetInts(this BinaryReader reader) =>
+        reader.ReadInts() is { Count: > 0 } ints ? [.. ints] : null;
 
     /// <summary>
     /// Reads the count of the items that follow. It is safe to allocate by only when the stream can seek, since the bytes

@@ -23,14 +23,15 @@ public static partial class ClassExtension
         return any;
     }
 
-    /// <summary>Appends the elements from <paramref name="startIndex"/> up to, not including, <paramref name="endIndex"/>.</summary>
+    /// <summary>Appends the elements from the start index up to, not including, the end index.</summary>
     public static void AddRange<T>(this IList<T> source, IList<T> list, int startIndex, int endIndex) =>
         source.AddRange(list, static item => item, startIndex, endIndex);
 
     public static void AddRange<T, TRead>(this IList<T> source, IList<TRead> list, Func<TRead, T> to) =>
         source.AddRange(list, to, 0, list.Count);
 
-    public static void AddRange<T, TRead>(this IList<T> source, IList<TRead> list, Func<TRead, T> to, int startIndex, int endIndex)
+    public static void AddRange<T, TRead>(
+        this IList<T> source, IList<TRead> list, Func<TRead, T> to, int startIndex, int endIndex)
     {
         for (var i = startIndex; i < endIndex; i++)
             source.Add(to(list[i]));

@@ -11,7 +11,7 @@ public static partial class ClassExtension
 
     /// <summary>RRGGBB in upper case, followed by AA when the colour is noticeably transparent (alpha below 240).</summary>
     public static string ToCode(this Color32 color) =>
-        color.a < 240 ? Convert.ToHexString([color.r, color.g, color.b, color.a]) : Convert.ToHexString([color.r, color.g, color.b]);
+        Convert.ToHexString(color.a < 240 ? [color.r, color.g, color.b, color.a] : [color.r, color.g, color.b]);
 
     /// <inheritdoc cref="ToCode(Color32)"/>
     public static string ToCode(this Color color) =>

@@ -24,7 +24,8 @@ public static class FileSys
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteAllText(string path, string? contents) => File.WriteAllText(path, contents);
 
-    public static void WriteAllText(string path, string? contents, Encoding encoding) => File.WriteAllText(path, contents, encoding);
+    public static void WriteAllText(string path, string? contents, Encoding encoding) =>
+        File.WriteAllText(path, contents, encoding);
 
     public static void Delete(string? path)
     {

@@ -6,7 +6,8 @@ namespace BF;
 public static class LoggerCreate
 {
     /// <summary>A file in the cache folder that is named after the present second.</summary>
-    public static string FullPath => FormattableString.Invariant($"{Application.CacheFolder}/Logger{Time.Now:yyyy-M-d-H-m-s}.log");
+    public static string FullPath =>
+        FormattableString.Invariant($"{Application.CacheFolder}/Logger{Time.Now:yyyy-M-d-H-m-s}.log");
 
     /// <summary>Starts a new log file and sends every later log call to it.</summary>
     public static void Init()

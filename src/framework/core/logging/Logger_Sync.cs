@@ -31,7 +31,8 @@ public sealed class Logger_Sync : Logger.ILogger, IDisposable
         m_streamWriter.Flush();
     }
 
-    public void LogCallback(string condition, string stackTrace, LogLevel type) => Log(type, LogFile.ConsoleText(condition, stackTrace));
+    public void LogCallback(string condition, string stackTrace, LogLevel type) =>
+        Log(type, LogFile.ConsoleText(condition, stackTrace));
 
     /// <summary>Stops listening to the console and closes the file.</summary>
     public void Dispose()

@@ -42,6 +42,19 @@ public class Logger_Thread
     /// <summary>Whether records are still accepted.</summary>
     public bool IsRun => !stopRequested.IsSet;
 
+    /// <summary>Whether no record is waiting for the writer.</summary>
+    public bool IsEnd
+    {
+        get
+        {
+            lock (m_write_lock)
+                return m_writeList.Count == 0;
+        }
+    }
+
+    /// <summary>Whether the writer has finished, or never began.</summary>
+    public bool IsThreadEnd => m_thread is not { IsAlive: true };
+
     public void LogInfo(LogLevel level, string? text)
     {
         if (!IsRun)

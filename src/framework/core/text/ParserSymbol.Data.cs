@@ -12,7 +12,7 @@ public partial class ParserSymbol
             return order != 0 ? order : string.CompareOrdinal(x.key, y.key);
         }
 
-        /// <summary>What matches at the start of the text: a plain key as registered, else the text's own stretch; or null.</summary>
+        /// <summary>The match at the text's start, if any: a plain key as registered, else the text's own stretch.</summary>
         public string? Match(ReadOnlySpan<char> text, bool ignoreCase)
         {
             if (text.Length < key.Length)

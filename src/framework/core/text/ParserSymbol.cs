@@ -100,7 +100,8 @@ public partial class ParserSymbol
         return false;
     }
 
-    private static char OtherCase(char letter) => char.IsUpper(letter) ? char.ToLowerInvariant(letter) : char.ToUpperInvariant(letter);
+    private static char OtherCase(char letter) =>
+        char.IsUpper(letter) ? char.ToLowerInvariant(letter) : char.ToUpperInvariant(letter);
 
     /// <summary>The entries that share a first character; both ends are included.</summary>
     private readonly record struct SE(int start, int end);

@@ -11,7 +11,8 @@ public static class StaticRef
     public static object Create(Type type, params object[]? objs)
     {
         objs ??= Empty;
-        var constructor = type.GetConstructor(Type.GetTypeArray(objs)) ?? throw new MissingMethodException(type.FullName, ".ctor");
+        var constructor = type.GetConstructor(Type.GetTypeArray(objs))
+            ?? throw new MissingMethodException(type.FullName, ".ctor");
         return constructor.Invoke(objs);
     }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>Typed reads from a map of texts.</summary>
 public static class StringKeyValue
 {
-    /// <summary>A text that starts with "0" or says "false" is false, a blank or missing one the default, any other true.</summary>
+    /// <summary>False for "false" or a leading "0", the default for a blank or missing text, else true.</summary>
     public static bool GetBool(IReadOnlyDictionary<string, string> map, string key, bool defaultValue) =>
         BoolParse(map.GetValueOrDefault(key), defaultValue);
 

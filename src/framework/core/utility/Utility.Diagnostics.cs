@@ -11,7 +11,7 @@ public static partial class Utility
     public static string GetDelegateInfo(Delegate? fun) =>
         fun is null ? "null" : $"method target:{GetTargetInfo(fun.Target)} {fun.Method.DeclaringType?.Name}.{fun.Method.Name}";
 
-    /// <summary>A type's name for people to read. Outside any namespace, a single type argument shows in angle brackets.</summary>
+    /// <summary>A readable name. Outside any namespace, a single type argument shows in angle brackets.</summary>
     public static string GetTypeName(Type type)
     {
         var fullName = type.FullName ?? type.Name;

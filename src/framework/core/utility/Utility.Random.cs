@@ -10,7 +10,7 @@ public static partial class Utility
     /// <inheritdoc cref="RandomNoChongFu(Random, int, int, int)"/>
     public static int[] RandomNoChongFu(int min, int max, int cnt) => RandomNoChongFu(RandomSource.Generator, min, max, cnt);
 
-    /// <summary><paramref name="cnt"/> distinct values from min up to, not including, max, in random order. Main thread only.</summary>
+    /// <summary>Distinct values from min up to, not including, max, in random order. Main thread only.</summary>
     public static int[] RandomNoChongFu(Random random, int min, int max, int cnt)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(cnt);

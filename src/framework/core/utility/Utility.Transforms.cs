@@ -10,7 +10,8 @@ public static partial class Utility
 
     public static void SetLocalPositionZ(Transform t, float z) => t.LocalPosition = t.LocalPosition with { z = z };
 
-    public static void SetLocalPositionXY(Transform t, float x, float y) => t.LocalPosition = t.LocalPosition with { x = x, y = y };
+    public static void SetLocalPositionXY(Transform t, float x, float y) =>
+        t.LocalPosition = t.LocalPosition with { x = x, y = y };
 
     public static void SetPositionX(Transform t, float x) => t.Position = t.Position with { x = x };
 

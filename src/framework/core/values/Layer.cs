@@ -2,7 +2,7 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>The indexes and masks of the named render layers, looked up once. Writing an index does not update its mask.</summary>
+/// <summary>The indexes and masks of the named layers, looked up once. Writing an index does not update its mask.</summary>
 public static class Layer
 {
     public static int ui { get; set; } = Layers.IndexOf("UI");

@@ -15,7 +15,8 @@ public class ObjectPools(SceneObject template, Transform? parent, Action<SceneOb
     private readonly BestList<SceneObject> Pools = [];
 
     /// <summary>A pool that places its clones beside the template.</summary>
-    public ObjectPools(SceneObject template, Action<SceneObject>? OnCreate) : this(template, template.Transform.Parent, OnCreate) { }
+    public ObjectPools(SceneObject template, Action<SceneObject>? OnCreate)
+        : this(template, template.Transform.Parent, OnCreate) { }
 
     /// <summary>An active clone. A reused one keeps its parent and placement.</summary>
     public SceneObject Get() => Use(Clones.TryPopExisting(Pools, out var clone) ? clone : Create(parent));

@@ -2,7 +2,7 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>Reuses clones of a scene object, addressed by one of their components. A free clone stays in the scene, deactivated.</summary>
+/// <summary>Reuses clones of a scene object, addressed by one of their components. Free ones are deactivated.</summary>
 public class ObjectPools<T> where T : Component
 {
     /// <summary>Where new clones are placed.</summary>
