@@ -23,6 +23,7 @@ public sealed class EngineLoop : IDisposable
         Time.BeginFrame();
         Setup.Display.PumpEvents();
         Input.BeginFrame();
+        BackgroundWork.FinishPending();
 
         ScriptRunner.StartPending();
         ScriptRunner.CallStarted(Callback.Update);
@@ -43,6 +44,8 @@ public sealed class EngineLoop : IDisposable
     public void Dispose()
     {
         Scenes.Reset();
+        BackgroundWork.Reset();
+        Bundle.UnloadAll();
         RoutineRunner.Reset();
         Mixer.Reset();
         Drawing.Reset(null);

@@ -1,0 +1,102 @@
+namespace Vendrask.Engine;
+
+/// <summary>A bundle entry with the objects made from it. They are made on demand, and anew after they were destroyed.</summary>
+internal sealed class Asset(BundleEntry entry, IAssetHome home)
+{
+    private readonly Dictionary<int, EngineObject> inlineAssets = [];
+    private EngineObject? main;
+    private Sprite? sprite;
+    private JsonValue? json;
+
+    public BundleEntry Entry => entry;
+
+    public IAssetHome Home => home;
+
+    public JsonValue Json => json ??= JsonValue.Parse(this);
+
+    /// <summary>Whether the entry's data still has to be decoded, which is too slow for a frame.</summary>
+    public bool NeedsDecoding => entry.Kind == AssetKind.Picture && !entry.Data.IsEmpty && !main.Exists();
+
+    /// <summary>The asset as a <paramref name="type"/>, or null when it is none. A template also gives its root's components.</summary>
+    /// <exception cref="ContentException">The asset, or one that it refers to, has a mistake.</exception>
+    public EngineObject? As(Type type)
+    {
+        if (entry.Kind == AssetKind.Picture && (type == typeof(Sprite) || entry.Data.IsEmpty))
+            return Matching(Blamed(Sprite), type);
+
+        var asset = Blamed(Main);
+        return asset is SceneObject root && !type.IsInstanceOfType(root) ? root.GetComponent(type) : Matching(asset, type);
+    }
+
+    /// <summary>Makes a new set of a scene's root objects, as templates.</summary>
+    /// <exception cref="ContentException">The scene, or an asset that it refers to, has a mistake.</exception>
+    public List<SceneObject> BuildScene() => Blamed(() => ObjectTreeReader.ReadScene(Json));
+
+    /// <summary>Takes a texture that was decoded ahead of its use.</summary>
+    public void Adopt(Texture texture) => Keep(PictureSettings.Read(Json).ApplyTo(texture));
+
+    /// <summary>Records the main object before it is filled, which lets two assets refer to each other.</summary>
+    public T Keep<T>(T asset) where T : EngineObject
+    {
+        asset.Name = entry.Name;
+        main = asset;
+        return asset;
+    }
+
+    /// <summary>The asset that is written out in place at <paramref name="place"/>. It belongs to this one.</summary>
+    public EngineObject Inline(JsonValue place, Func<EngineObject> make) =>
+        inlineAssets.TryGetValue(place.Offset, out var asset) && asset.Exists() ? asset : inlineAssets[place.Offset] = make();
+
+    public void DestroyObjects()
+    {
+        EngineObject?[] objects = [main, sprite, .. inlineAssets.Values];
+        (main, sprite) = (null, null);
+        inlineAssets.Clear();
+        foreach (var made in objects)
+        {
+            if (made.Exists())
+                made.DestroyNow();
+        }
+    }
+
+    private static EngineObject? Matching(EngineObject? asset, Type type) => type.IsInstanceOfType(asset) ? asset : null;
+
+    /// <summary>Turns whatever a decoder or a component throws into a mistake in this file.</summary>
+    private T Blamed<T>(Func<T> make)
+    {
+        try
+        {
+            return make();
+        }
+        catch (Exception error) when (error is not ContentException)
+        {
+            throw new ContentException(entry.Path, error.GetBaseException().Message);
+        }
+    }
+
+    private Sprite Sprite()
+    {
+        if (!sprite.Exists())
+        {
+            sprite = PictureSettings.Read(Json).MakeSprite(entry.Data.IsEmpty ? null : (Texture?)Main());
+            sprite.Name = entry.Name;
+        }
+        return sprite;
+    }
+
+    private EngineObject? Main()
+    {
+        if (main.Exists())
+            return main;
+        try
+        {
+            AssetFactory.Make(this);
+            return main;
+        }
+        catch
+        {
+            DestroyObjects();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vendrask.Engine;
+
+/// <summary>The assets that lie in the package itself, and so can be read before any pack is open.</summary>
+public static class BuiltInResources
+{
+    /// <summary>The first segment of every built-in asset's path.</summary>
+    public const string Folder = "BuiltIn";
+
+    /// <summary>Their bundle, among the package's shipped files.</summary>
+    public const string FileName = "builtin.bundle";
+
+    public const string DefaultFont = "Default";
+
+    private static Bundle? bundle;
+
+    /// <summary>Null when the package is missing or damaged.</summary>
+    internal static Bundle? Bundle => bundle.Exists() ? bundle : bundle = Open();
+
+    /// <summary>
+    /// The resource at <paramref name="name"/>, a path below the built-in folder without its extension; else null. Destroying
+    /// it frees it, and a later call makes it anew.
+    /// </summary>
+    public static T? Load<T>(string name) where T : EngineObject =>
+        Bundle?.AssetPaths.Where(path => Path.ChangeExtension(path, null) == $"{Folder}/{name}")
+            .Select(Bundle.LoadAsset<T>).FirstOrDefault(asset => asset is not null);
+
+    internal static bool IsBuiltIn(string path) => path.StartsWith($"{Folder}/", StringComparison.Ordinal);
+
+    private static Bundle? Open()
+    {
+        if (!File.Exists(Application.PackagePath))
+            return null;
+
+        return Bundle.Open(Application.PackagePath, () =>
+        {
+            var package = new ZipReader(Application.PackagePath);
+            if (package.Entries.FirstOrDefault(entry => entry.Name == $"assets/{FileName}") is not { } entry)
+                return [];
+            using var stream = package.Open(entry);
+            return BundleReader.Read(stream);
+        });
+    }
+}

@@ -1,0 +1,122 @@
+namespace Vendrask.Engine;
+
+/// <summary>
+/// Assets that are loaded and unloaded together. A bundle is read whole, so it holds no file open; each asset is made when it
+/// is first asked for, and finds what it refers to in any loaded bundle. A failure gives null and an error on the console.
+/// </summary>
+public sealed partial class Bundle : EngineObject, IAssetHome
+{
+    private static readonly List<Bundle> LoadedBundles = [];
+
+    private readonly OrderedDictionary<string, Asset> assets = [];
+
+    private Bundle(string name, List<BundleEntry> entries)
+    {
+        Name = name;
+        foreach (var entry in entries)
+            assets.TryAdd(entry.Path, new Asset(entry, this));
+        LoadedBundles.Add(this);
+    }
+
+    /// <summary>Every loaded bundle, oldest first. That of the built-in resources is among them once it is open.</summary>
+    public static IReadOnlyList<Bundle> Loaded => LoadedBundles;
+
+    public IReadOnlyCollection<string> AssetPaths => assets.Keys;
+
+    internal IEnumerable<Asset> Assets => assets.Values;
+
+    bool IAssetHome.IsTrial => false;
+
+    /// <summary>The asset, or null without an error when the bundle has none of that path and type.</summary>
+    public EngineObject? LoadAsset(string path, Type type) => assets.TryGetValue(path, out var asset) ? Make(asset, type) : null;
+
+    /// <inheritdoc cref="LoadAsset(string, Type)"/>
+    public T? LoadAsset<T>(string path) where T : EngineObject => (T?)LoadAsset(path, typeof(T));
+
+    /// <summary>Like <see cref="LoadAsset(string, Type)"/>, with pictures decoded off the main thread. Without any it ends at once.</summary>
+    public Loading<EngineObject> LoadAssetInBackground(string path, Type type)
+    {
+        var loading = new Loading<EngineObject>();
+        Prepare(assets.GetValueOrDefault(path), () => loading.Finish(LoadAsset(path, type)));
+        return loading;
+    }
+
+    public List<T> LoadAll<T>() where T : EngineObject => [.. assets.Values.Select(asset => Make(asset, typeof(T))).OfType<T>()];
+
+    /// <summary>Destroys the bundle with every asset made from it. Clones of its templates and its open scenes stay.</summary>
+    public void Unload() => DestroyNow();
+
+    Asset? IAssetHome.Follow(JsonValue reference)
+    {
+        var path = reference.Asset.Entry.Links.GetValueOrDefault(reference.Text, reference.Text);
+        var asset = Find(path);
+        if (asset is null)
+            EngineConsole.Error(reference.Mistake($"No loaded bundle holds \"{path}\".").Message);
+        return asset;
+    }
+
+    internal static void UnloadAll()
+    {
+        while (LoadedBundles is [.., var last])
+            last.Unload();
+    }
+
+    /// <summary>Decodes the pictures that an asset leads to in the background, and then goes on.</summary>
+    internal static void Prepare(Asset? asset, Action then)
+    {
+        var pictures = asset?.Home is Bundle home ? home.Reach(asset).FindAll(reached => reached.NeedsDecoding) : [];
+        if (pictures.Count == 0)
+        {
+            then();
+            return;
+        }
+
+        BackgroundWork.Run(() => pictures.ConvertAll(picture => Texture.Decode(picture.Entry.Data.ToArray())), textures =>
+        {
+            foreach (var (picture, texture) in pictures.Zip(textures))
+            {
+                if (texture is not null && picture is { NeedsDecoding: true, Home: Bundle { IsDestroyed: false } })
+                    EngineConsole.Guard(() => picture.Adopt(texture));
+            }
+            then();
+        });
+    }
+
+    protected override void OnReleased()
+    {
+        LoadedBundles.Remove(this);
+        foreach (var asset in assets.Values)
+            asset.DestroyObjects();
+        assets.Clear();
+    }
+
+    private static EngineObject? Make(Asset asset, Type type)
+    {
+        try
+        {
+            return asset.As(type);
+        }
+        catch (ContentException mistake)
+        {
+            EngineConsole.Error(mistake.Message);
+            return null;
+        }
+    }
+
+    private Asset? Find(string path)
+    {
+        if (BuiltInResources.IsBuiltIn(path) && !assets.ContainsKey(path))
+            return BuiltInResources.Bundle?.assets.GetValueOrDefault(path);
+        var owner = assets.ContainsKey(path) ? this : LoadedBundles.FindLast(bundle => bundle.assets.ContainsKey(path));
+        return owner?.assets[path];
+    }
+
+    private List<Asset> Reach(Asset start)
+    {
+        List<Asset> reached = [start];
+        HashSet<string> seen = [start.Entry.Path];
+        for (var i = 0; i < reached.Count; i++)
+            reached.AddRange(reached[i].Entry.Links.Values.Where(seen.Add).Select(Find).OfType<Asset>());
+        return reached;
+    }
+}
