@@ -1,0 +1,2 @@
+/// <summary>Turns a magic circle.</summary>
+public sealed class MagicCircleRotation : MarkerRotation;

@@ -1,0 +1,2 @@
+/// <summary>Turns a star target.</summary>
+public sealed class StarTargetRotation : MarkerRotation;
