@@ -32,6 +32,7 @@ public abstract class FrameworkTest : IDisposable
     {
         Engine.Dispose();
         TestApp.Reset();
+        IntGroup.Clear();
         Log.Set(new EmptyLogInstance());
         (Logger.Current as Logger_Thread)?.Release();
         Logger.Set(null);

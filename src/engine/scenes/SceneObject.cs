@@ -89,11 +89,14 @@ public sealed partial class SceneObject : EngineObject
         scene?.Add(this);
     }
 
-    internal void RefreshActivity()
+    internal void RefreshActivity() => RefreshActivity([this]);
+
+    internal static void RefreshActivity(ReadOnlySpan<SceneObject> subtrees)
     {
         // All flags change before any callback runs, so that no script sees half a subtree switched.
         using var affected = ScratchList<Script>.Rent();
-        UpdateActiveFlags(affected.Items);
+        foreach (var subtree in subtrees)
+            subtree.UpdateActiveFlags(affected.Items);
         foreach (var script in affected.Items)
             script.Synchronize();
     }

@@ -31,8 +31,7 @@ public static partial class Scenes
         var roots = build();
         foreach (var root in roots)
             root.MoveTo(scene);
-        foreach (var root in roots)
-            root.RefreshActivity();
+        SceneObject.RefreshActivity([.. roots]);
         return scene;
     }
 

@@ -1,0 +1,125 @@
+namespace Vendrask.Engine.Tests.Assets;
+
+public sealed class TemplateTests : AssetTest
+{
+    [Fact]
+    public void FieldsAreReadFromTheirShortForms()
+    {
+        var root = Template("""
+            {
+              "position": [1, 2], "rotation": 90, "scale": [2, 3], "layer": "UI", // as an author writes it
+              "Sample": {
+                "Text": "星", "flags": "read, Delete", "vector": 2, "turn": [0, 90, 0], "color": "#f008", "bytes": "AQI=",
+                "steps": [{ "time": 1 }, [2, [3, 4]]], "enabled": false,
+              },
+              "/Child": { "active": false, "Sample": [{ "color": "white" }, { "color": [0, 1, 0] }] },
+            }
+            """);
+
+        var pose = root.Transform;
+        Assert.True(root.IsTemplate);
+        Assert.Equal((new(1, 2, 0), new(0, 0, 90), new(2, 3, 1)), (pose.LocalPosition, pose.LocalEulerAngles, pose.LocalScale));
+        var sample = root.GetComponent<Sample>()!;
+        Assert.Equal((1, "星", FileShare.Read | FileShare.Delete, false), (sample.number, sample.text, sample.flags, sample.Enabled));
+        Assert.Equal((new Vector3(2, 2, 2), Quaternion.FromEuler(0, 90, 0)), (sample.vector, sample.turn));
+        Assert.Equal(new Color32(255, 0, 0, 0x88), (Color32)sample.color);
+        Assert.Equal([1, 2], sample.bytes);
+        Assert.Equal([new() { time = 1 }, new() { time = 2, place = new(3, 4) }], sample.steps);
+        var child = pose.GetChild(0).SceneObject;
+        Assert.Equal(("Child", false, Layers.UI), (child.Name, child.IsActiveSelf, child.Layer));
+        Assert.Equal([Color.White, new Color(0, 1, 0, 1)], child.GetComponents<Sample>().Select(each => each.color));
+    }
+
+    [Theory]
+    [InlineData("Label", "A/Label")]
+    [InlineData("B/Label", "B/Label")]
+    [InlineData("Last", "B/Last")]
+    [InlineData("/B/Label", "B/Label")]
+    [InlineData("../B", "B")]
+    [InlineData(".", "A")]
+    [InlineData("/", "")]
+    public void AReferenceFindsTheNearestObjectOfItsFile(string reference, string path)
+    {
+        var root = Template($$"""
+            {
+              "/A": { "Sample": { "things": ["{{reference}}", "{{reference}}:Transform"] }, "/Label": {} },
+              "/B": { "/Label": {}, "/Last": {} }
+            }
+            """);
+
+        var expected = root.Transform.Find(path)!;
+        Assert.Equal([expected.SceneObject, expected], root.GetComponentInChildren<Sample>()!.things);
+    }
+
+    [Fact]
+    public void ANestedTemplateKeepsItsOwnReferencesAndTakesOverrides()
+    {
+        var button = Json("UI/Button.prefab", """
+            { "Sample": { "number": 2, "text": "kept", "other": "/Face/Label" }, "/Face": { "/Label": { "Sample": {} } } }
+            """);
+
+        var root = Template("""
+            {
+              "/Plain": { "template": "Button.prefab" },
+              "/Changed": { "Sample": { "number": 3 }, "template": "Button.prefab", "/Face/Label": { "Sample": { "text": "new" } } }
+            }
+            """, button);
+
+        var plain = root.Transform.Find("Plain")!.GetComponent<Sample>()!;
+        var changed = Assert.Single(root.Transform.Find("Changed")!.SceneObject.GetComponents<Sample>());
+        Assert.Equal((2, ""), (plain.number, plain.other!.text));
+        Assert.Equal((3, "kept", "new"), (changed.number, changed.text, changed.other!.text));
+        Assert.Equal(["loaded 3"], changed.Journal);
+    }
+
+    [Fact]
+    public void AssetsAreSharedAcrossBundlesAndMayReferToEachOther()
+    {
+        var root = Template(
+            """{ "Sample": { "other": "Twin.prefab", "sprite": "b/star.png", "material": "Glow.mat" } }""",
+            Json("Twin.prefab", """{ "Sample": { "other": "Main.prefab", "material": { "shader": "Lit", "_Gloss": 0.5 } } }"""),
+            Json("Glow.mat", """{ "shader": "Halo.shader", "_Color": "#00f", "_Wind": [1, 2], "_MainTex": "b/star.png" }"""),
+            Json("Halo.shader", "#pragma opaque"),
+            Png("ab/star.png"),
+            Png("b/star.png", """{ "border": 1, "wrap": "Repeat" }"""));
+
+        var sample = root.GetComponent<Sample>()!;
+        Assert.Same(sample, sample.other!.other);
+        Assert.Equal(0.5f, sample.other.material!.GetFloat("_Gloss"));
+        Assert.Equal(("star", new Vector4(1, 1, 1, 1)), (sample.sprite!.Name, sample.sprite.Border));
+        Assert.Equal(TextureWrap.Repeat, sample.sprite.Texture.Wrap);
+        Assert.Same(sample.sprite.Texture, sample.material!.MainTexture);
+        Assert.Same(Shader.Find("Halo"), sample.material.Shader);
+        Assert.Equal((new Color(0, 0, 1, 1), new Vector4(1, 2, 0, 0)), (sample.material.GetColor("_Color"), sample.material.GetVector("_Wind")));
+    }
+
+    [Theory]
+    [InlineData("""  "Sampel": {}""", 13, "no Component named \"Sampel\"")]
+    [InlineData("""  "System.IO.FileStream": {}""", 27, "no Component")]
+    [InlineData("""  "SampleData": {}""", 17, "no Component")]
+    [InlineData("""  "Sample": { "numbr": 1 }""", 24, "no field \"numbr\". It has: enabled, number")]
+    [InlineData("""  "Sample": { "text": "星", "small": 256 }""", 37, "256 is not a Byte")]
+    [InlineData("""  "Sample": { "number": null }""", 25, "null is not")]
+    [InlineData("""  "Sample": { "flags": "Reed" }""", 24, "Expected one of: None, Read")]
+    [InlineData("""  "Sample": { "color": "#12345" }""", 24, "A colour is written")]
+    [InlineData("""  "Sample": { "vector": [1, 2, 3, 4] }""", 25, "at most 3 values")]
+    [InlineData("""  "Sample": { "sprite": "moon.png" }""", 25, "no asset \"moon.png\"")]
+    [InlineData("""  "Sample": { "sprite": "star.png" }""", 25, "fits a/star.png and b/star.png")]
+    [InlineData("""  "Sample": { "material": "a/star.png" }""", 27, "is not a Material")]
+    [InlineData("""  "Sample": { "material": { "shader": "Halo" } }""", 39, "no Shader \"Halo\"")]
+    [InlineData("""  "Sample": { "other": ".." }""", 24, "no object \"..\"")]
+    [InlineData("""  "Sample": { "other": "A" }, "/A": {}""", 24, "has no Sample")]
+    [InlineData("""  "Sample": { "other": "A" }, "/A": { "/A": {} }""", 24, "fits 2 objects")]
+    [InlineData("""  "/A/B": {}""", 11, "no object \"A/B\"")]
+    [InlineData("""  "/A": { "template": "Main.prefab" }""", 23, "contains itself")]
+    [InlineData("""  "/A": {} "/B": {}""", 12, "is invalid after a value")]
+    public void AMistakeIsReportedWithItsPlace(string line, int column, string problem)
+    {
+        BundleEntry[] entries = [Json("Halo.shader", ""), Json("Main.prefab", $"{{\n{line}\n}}"), Png("a/star.png"), Png("b/star.png")];
+
+        var mistake = Assert.Single(AssetLinker.Link(entries));
+
+        Assert.Contains(problem, mistake.Problem);
+        Assert.Equal($"Main.prefab(2,{column})", mistake.Place);
+    }
+}
