@@ -30,6 +30,7 @@ public sealed class EngineLoop : IDisposable
         RoutineRunner.Step();
         ScriptRunner.CallStarted(Callback.LateUpdate);
         Mixer.Update();
+        UI.Canvas.UpdateAll();
         Drawing.RenderFrame();
 
         EngineObject.DestroyPending();

@@ -21,6 +21,10 @@ public sealed partial class SceneObject
         if (!type.IsAssignableTo(typeof(Component)) || type == typeof(Transform))
             throw new ArgumentException($"{type} can't be added to a scene object.", nameof(type));
 
+        // Elements add their own rectangle when they need it, and an object can have only one.
+        if (type == typeof(UI.LayoutRect) && Transform.Layout is { } layout)
+            return layout;
+
         const BindingFlags anyConstructor =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
         var component = Attach((Component)Activator.CreateInstance(type, anyConstructor, null, null, null)!);

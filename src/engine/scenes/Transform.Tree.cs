@@ -126,6 +126,7 @@ public sealed partial class Transform
         Parent = parent;
         parent?.children.Add(this);
         MarkWorldStale();
+        Layout?.Apply();
     }
 
     private void RelinkInPlace(Transform? parent)
@@ -147,6 +148,7 @@ public sealed partial class Transform
 
     private void AnnounceChildrenChanged()
     {
+        NoteContentChanged();
         if (SceneObject.IsDying)
             return;
 

@@ -5,6 +5,7 @@ namespace Vendrask.Engine;
 /// <summary>An object's pose, relative to its parent and in the world, and its place in the tree.</summary>
 public sealed partial class Transform : Component
 {
+    private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
 
     /// <summary>The angles as they were written; many triples give the same rotation.</summary>
@@ -22,8 +23,14 @@ public sealed partial class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get;
-        set => ChangePose(ref field, value);
+        get => localPosition;
+        set
+        {
+            var movesInPlane = (Vector2)value != (Vector2)localPosition;
+            ChangePose(ref localPosition, value);
+            if (movesInPlane)
+                Layout?.FollowTransform();
+        }
     }
 
     public Vector3 LocalScale
@@ -56,7 +63,7 @@ public sealed partial class Transform : Component
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.ToLocalPoint(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocalPoint(value) ?? value) - Displacement;
     }
 
     public Quaternion Rotation
@@ -86,7 +93,7 @@ public sealed partial class Transform : Component
     {
         get
         {
-            var fromParent = Matrix4x4.CreateTranslation(-LocalPosition)
+            var fromParent = Matrix4x4.CreateTranslation(-LocalPosition - Displacement)
                 * Matrix4x4.CreateFromQuaternion(localRotation.Inverse)
                 * Matrix4x4.CreateScale(Reciprocal(LocalScale));
             return Parent is null ? fromParent : Parent.WorldToLocal * fromParent;
@@ -100,6 +107,16 @@ public sealed partial class Transform : Component
         {
             RefreshWorld();
             return worldVersion;
+        }
+    }
+
+    internal Matrix4x4 LocalToParent
+    {
+        get
+        {
+            var matrix = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+            matrix.Translation = localPosition + Displacement;
+            return matrix;
         }
     }
 
@@ -136,6 +153,7 @@ public sealed partial class Transform : Component
 
         part = value;
         MarkWorldStale();
+        Parent?.NoteContentChanged();
     }
 
     private void MarkWorldStale()
@@ -153,9 +171,7 @@ public sealed partial class Transform : Component
         if (!isWorldStale)
             return;
 
-        var toParent = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        toParent.Translation = LocalPosition;
-        localToWorld = Parent is null ? toParent : toParent * Parent.LocalToWorld;
+        localToWorld = Parent is null ? LocalToParent : LocalToParent * Parent.LocalToWorld;
         isWorldStale = false;
         worldVersion++;
     }

@@ -1,0 +1,31 @@
+namespace Vendrask.Engine.UI;
+
+/// <summary>Runs the enabled <see cref="ISelfLayout"/> scripts of an object.</summary>
+internal static class SelfLayouts
+{
+    public static void FitTree(Transform node)
+    {
+        Fit(node.SceneObject);
+        for (var i = 0; i < node.ChildCount; i++)
+            FitTree(node.GetChild(i));
+    }
+
+    public static void Fit(SceneObject element)
+    {
+        for (var i = 0; i < element.Components.Length; i++)
+        {
+            if (element.Components[i] is not (Script { IsActiveAndEnabled: true } and ISelfLayout layout))
+                continue;
+
+            try
+            {
+                layout.FitHorizontal();
+                layout.FitVertical();
+            }
+            catch (Exception error)
+            {
+                EngineConsole.Exception(error);
+            }
+        }
+    }
+}
