@@ -1,0 +1,12 @@
+namespace Vendrask.Engine.UI;
+
+public class Button : Control, IClickHandler
+{
+    public Signal OnClick = new();
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (CanInteract)
+            OnClick.Raise();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vendrask.Engine.UI;
+
+[Serializable]
+public sealed class DropdownOption
+{
+    public string Text = "";
+}
