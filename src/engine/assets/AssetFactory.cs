@@ -1,4 +1,6 @@
 using System.Text;
+using Vendrask.Engine.Animation;
+using Vendrask.Engine.UI;
 
 namespace Vendrask.Engine;
 
@@ -22,11 +24,20 @@ internal static class AssetFactory
             case AssetKind.Data:
                 MakeDataAsset(asset);
                 break;
+            case AssetKind.AnimatorController:
+                Fill(asset.Keep(new AnimatorController()), asset.Json);
+                break;
+            case AssetKind.BitmapFont:
+                Fill(asset.Keep(new BitmapFont()), asset.Json);
+                break;
             case AssetKind.Picture:
                 asset.Adopt(Texture.Decode(entry.Data.ToArray()) ?? throw new InvalidDataException("The picture is damaged."));
                 break;
             case AssetKind.Sound:
                 asset.Keep(AudioClip.Decode(entry.Name, entry.Data.ToArray()));
+                break;
+            case AssetKind.Font:
+                asset.Keep(new VectorFont(entry.Data.ToArray()));
                 break;
             case AssetKind.Shader:
                 asset.Keep(new Shader(entry.Name, Encoding.UTF8.GetString(entry.Data.Span)));

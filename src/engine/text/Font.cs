@@ -9,14 +9,11 @@ public abstract class Font : EngineObject
     {
     }
 
-    /// <summary>Loads <see cref="Default"/> when it is first needed. Without an answer an installed font is taken.</summary>
-    public static Func<Font?>? DefaultSource { get; set; }
-
-    /// <summary>The font of every text that names none.</summary>
-    /// <exception cref="FileNotFoundException">There is no source for it and no suitable font is installed.</exception>
+    /// <summary>The font of every text that names none: the package's own, else an installed one.</summary>
+    /// <exception cref="FileNotFoundException">The package has no font, and no suitable one is installed.</exception>
     public static Font Default
     {
-        get => fallback.Exists() ? fallback : fallback = DefaultSource?.Invoke() ?? SystemFonts.Load();
+        get => fallback.Exists() ? fallback : fallback = BuiltInResources.Load<Font>(BuiltInResources.DefaultFont) ?? SystemFonts.Load();
         set => fallback = value;
     }
 

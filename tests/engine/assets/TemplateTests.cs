@@ -1,3 +1,6 @@
+using Vendrask.Engine.Animation;
+using Vendrask.Engine.UI;
+
 namespace Vendrask.Engine.Tests.Assets;
 
 public sealed class TemplateTests : AssetTest
@@ -28,6 +31,44 @@ public sealed class TemplateTests : AssetTest
         var child = pose.GetChild(0).SceneObject;
         Assert.Equal(("Child", false, Layers.UI), (child.Name, child.IsActiveSelf, child.Layer));
         Assert.Equal([Color.White, new Color(0, 1, 0, 1)], child.GetComponents<Sample>().Select(each => each.color));
+    }
+
+    [Theory]
+    [InlineData("""{ "size": [40, 20] }""", -20, -10, 20, 10)]
+    [InlineData("""{ "at": [-5, -10], "size": 20, "anchor": "top right" }""", 75, 20, 95, 40)]
+    [InlineData("""{ "anchor": "fill", "margin": [1, 2, 3, 4] }""", -99, -48, 97, 46)]
+    [InlineData("""{ "anchor": "bottom wide", "size": [0, 30], "at": [0, 5], "margin": 10 }""", -90, -45, 90, -15)]
+    [InlineData("""{ "anchor": [0.25, 0.5], "size": 10 }""", -55, -5, -45, 5)]
+    [InlineData("""{ "anchor": [0, 0, 0.5, 1], "pivot": 0 }""", -100, -50, 0, 50)]
+    public void TheLayoutKeysPlaceARectangleInItsParent(string child, float left, float bottom, float right, float top)
+    {
+        var rect = Template($$"""{ "size": [200, 100], "/Child": {{child}} }""").Clone().Transform.GetChild(0).Layout!;
+
+        var origin = (Vector2)rect.Transform.LocalPosition;
+        Assert.Equal((new(left, bottom), new(right, top)), (origin + rect.Rect.Min, origin + rect.Rect.Max));
+    }
+
+    [Fact]
+    public void FontsAndControllersLoadAndAListStandsForTheRecordThatHoldsIt()
+    {
+        var root = Template(
+            """
+            {
+              "Text": [{ "font": "Digits.fontsettings" }, { "font": "Sans.ttf" }],
+              "Animator": { "controller": "Pop.controller" },
+              "Button": { "onClick": [[".:Animator", "Play"]] }
+            }
+            """,
+            Json("Digits.fontsettings", """{ "texture": "digits.png", "glyphs": [["7", [0, 0, 2, 2]]] }"""),
+            Json("Pop.controller", """{ "states": [{ "name": "in", "tracks": [{ "property": "Scale", "curve": [[0, 0], [2, 1]] }] }] }"""),
+            BundleEntry.OfFile("Sans.ttf", File.ReadAllBytes(SystemFonts.Find()!)),
+            Png("digits.png"));
+
+        var (texts, animator) = (root.GetComponents<Text>(), root.GetComponent<Animator>()!);
+        Assert.Equal(("digits", "7"), (texts[0].Font!.GlyphTexture.Name, ((BitmapFont)texts[0].Font!).Glyphs[0].Character));
+        Assert.IsType<VectorFont>(texts[1].Font);
+        Assert.Equal(2, animator.Controller!.States[0].Duration);
+        Assert.Same(animator, root.GetComponent<Button>()!.OnClick.StoredListeners[0].Target);
     }
 
     [Theory]
