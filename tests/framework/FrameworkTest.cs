@@ -32,6 +32,8 @@ public abstract class FrameworkTest : IDisposable
     {
         Engine.Dispose();
         TestApp.Reset();
+        SpriteHelp.GuidToSprite = null;
+        TextEx.WorldSpacingByFont = null;
         IntGroup.Clear();
         Log.Set(new EmptyLogInstance());
         (Logger.Current as Logger_Thread)?.Release();

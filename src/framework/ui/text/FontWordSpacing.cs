@@ -1,0 +1,39 @@
+using Vendrask.Engine;
+using Vendrask.Engine.UI;
+
+namespace BF;
+
+/// <summary>The spacing that each font gives to a <see cref="TextEx"/>. It sits on the template "FontWordSpacing".</summary>
+public class FontWordSpacing : Script
+{
+    public static FontWordSpacing? instance;
+
+    public FontInfo[] fontInfos = [];
+
+    /// <summary>0 for a font that the table does not list.</summary>
+    public float GetWorldSpacingByFont(Font? font)
+    {
+        foreach (var info in fontInfos)
+        {
+            if (font.Exists() && info.font == font)
+                return info.wordSpacing;
+        }
+
+        return 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    [Serializable]
+    public class FontInfo
+    {
+        public Font? font;
+        public float wordSpacing;
+
+        public bool IsEquals(FontInfo other) => font == other.font && wordSpacing == other.wordSpacing;
+    }
+}

@@ -1,0 +1,82 @@
+using BF;
+using Vendrask.Engine.UI;
+
+namespace Vendrask.Framework.Tests.UI;
+
+public sealed class TextExTests : FrameworkTest
+{
+    private readonly TextEx text = new SceneObject("Text", Widgets.Screen().Transform).AddComponent<TextEx>();
+    private readonly Recorder drawn;
+
+    public TextExTests()
+    {
+        drawn = text.With<Recorder>();
+        text.Layout.Size = new Vector2(400, 200);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, "A B", new float[] { 0, 10 })]
+    [InlineData(TextAlignment.MiddleCenter, "ABC", new float[] { -10, 0, 10 })]
+    [InlineData(TextAlignment.LowerRight, "ABC", new float[] { -20, -10, 0 })]
+    [InlineData(TextAlignment.MiddleLeft, "你好\n世界啊", new float[] { 0, 10, 0, 10, 20 })]
+    [InlineData(TextAlignment.MiddleCenter, "AB\nC", new float[] { -5, 5, 0 })]
+    [InlineData(TextAlignment.MiddleCenter, "  ", new float[0])]
+    public void Spacing_moves_the_visible_glyphs_of_each_line_away_from_its_alignment(TextAlignment alignment, string value, float[] moves)
+    {
+        (text.Alignment, text.Value) = (alignment, value);
+
+        Assert.Equal(moves, LeftEdges(spacing: 0).Zip(LeftEdges(spacing: 10), (plain, spaced) => spaced - plain));
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, new float[] { 0, 10, 20, 20 })]
+    [InlineData(TextAlignment.UpperRight, new float[] { -20, -10, 0, 0 })]
+    public void The_cursors_of_a_single_line_follow_its_glyphs(TextAlignment alignment, float[] moves)
+    {
+        (text.Alignment, text.Value) = (alignment, "你好啊");
+        LeftEdges(spacing: 0);
+        var plain = text.Generator.Characters.ToArray();
+        LeftEdges(spacing: 10);
+
+        Assert.Equal(moves, plain.Zip(text.Generator.Characters, (before, after) => after.cursor.x - before.cursor.x));
+    }
+
+    [Theory]
+    [InlineData("AB\nC D E", 10, 20)]
+    [InlineData("ABC", -3, -6)]
+    [InlineData("", 10, 0)]
+    public void The_preferred_width_grows_by_the_gaps_of_the_longest_line(string value, float spacing, float growth)
+    {
+        (text.Value, text.wordSpacing) = (value, spacing);
+
+        Assert.Equal(text.MeasureWidth(value) + growth, text.PreferredWidth);
+    }
+
+    [Fact]
+    public void A_text_without_a_spacing_of_its_own_follows_the_font_table()
+    {
+        (text.Alignment, text.Value) = (TextAlignment.UpperLeft, "AB");
+        var plain = LeftEdges(spacing: 0)[1];
+        Assert.Equal(plain - 1, LeftEdges(spacing: -1)[1]);
+
+        var table = text.With<FontWordSpacing>(table => table.fontInfos = [new() { font = Font.Default, wordSpacing = 6 }]);
+        TextEx.WorldSpacingByFont = table.GetWorldSpacingByFont;
+        TextEx.OnFontWordSpaceing(Font.Default);
+
+        Assert.Equal(plain + 6, LeftEdges(spacing: -1)[1]);
+    }
+
+    private float[] LeftEdges(float spacing)
+    {
+        text.wordSpacing = spacing;
+        Engine.Step();
+        return drawn.LeftEdges;
+    }
+
+    private sealed class Recorder : MeshEffect
+    {
+        public float[] LeftEdges { get; private set; } = [];
+
+        public override void ModifyMesh(MeshBuilder mesh) => LeftEdges = [.. mesh.GetPositions().Chunk(4).Select(quad => quad[0].x)];
+    }
+}
