@@ -9,6 +9,9 @@ namespace Vendrask.Desktop;
 /// <summary>A compiled shader, which fills each of its uniforms from the pass, the call or the material, by name.</summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
+    // Some drivers apply the clip distances that a shader writes even while they are switched off.
+    private static readonly Vector4 Unclipped = new(-1e9f, -1e9f, 1e9f, 1e9f);
+
     private readonly GL gl;
     private readonly uint handle;
     private readonly Uniform[] uniforms = [];
@@ -74,7 +77,7 @@ internal sealed unsafe class GlProgram : IDisposable
     {
         "u_eye" => new Vector4(pass.EyePosition.x, pass.EyePosition.y, pass.EyePosition.z, 1),
         "u_tint" => Channels(call.Tint),
-        "u_clip" => call.Clip is { } clip ? new Vector4(clip.x, clip.y, clip.x + clip.width, clip.y + clip.height) : default,
+        "u_clip" => call.Clip is { } clip ? new Vector4(clip.x, clip.y, clip.x + clip.width, clip.y + clip.height) : Unclipped,
         "u_time" => new Vector4(Time.SceneTime, 0, 0, 0),
         "u_ambientAbove" => Channels(Lighting.Ambient.Above),
         "u_ambientAround" => Channels(Lighting.Ambient.Around),
