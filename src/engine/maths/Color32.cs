@@ -16,5 +16,5 @@ public record struct Color32
 
     public override readonly string ToString() => $"#{r:x2}{g:x2}{b:x2}{a:x2}";
 
-    private static byte ToByte(float component) => (byte)(Maths.Clamp01(component) * 255 + 0.5f);
+    private static byte ToByte(float component) => (byte)Maths.RoundToInt(Maths.Clamp01(component) * 255);
 }
