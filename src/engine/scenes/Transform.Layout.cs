@@ -11,7 +11,7 @@ public sealed partial class Transform
     /// <summary>Changes with everything on or below this object that a canvas would draw differently, bar its own pose.</summary>
     internal int ContentVersion { get; private set; }
 
-    /// <summary>Added to <see cref="LocalPosition"/>, so that a root canvas can face its view and leave that position alone.</summary>
+    /// <summary>Added to <see cref="LocalPosition"/>, so that a root canvas can face its view without writing that.</summary>
     internal Vector3 Displacement
     {
         get;

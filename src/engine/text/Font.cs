@@ -13,7 +13,9 @@ public abstract class Font : EngineObject
     /// <exception cref="FileNotFoundException">The package has no font, and no suitable one is installed.</exception>
     public static Font Default
     {
-        get => fallback.Exists() ? fallback : fallback = BuiltInResources.Load<Font>(BuiltInResources.DefaultFont) ?? SystemFonts.Load();
+        get => fallback.Exists()
+            ? fallback
+            : fallback = BuiltInResources.Load<Font>(BuiltInResources.DefaultFont) ?? SystemFonts.Load();
         set => fallback = value;
     }
 
@@ -32,7 +34,7 @@ public abstract class Font : EngineObject
 
     internal virtual float GetKerning(int left, int right, float size) => 0;
 
-    /// <summary>The glyph as it stands with the pen at <paramref name="pen"/>, whose y is a whole pixel on the baseline.</summary>
+    /// <summary>The glyph with the pen at <paramref name="pen"/>, whose y is a whole pixel on the baseline.</summary>
     internal abstract Glyph GetGlyph(int codePoint, float size, Vector2 pen);
 
     private protected void InvalidateGlyphs() => Revision = ++LatestRevision;

@@ -1,6 +1,6 @@
 namespace Vendrask.Engine.UI;
 
-/// <summary>Where a character's picture goes and where it is found in the font's texture. The default value has no picture.</summary>
+/// <summary>Where a character's picture goes and where it is in the font's texture. The default has no picture.</summary>
 internal readonly record struct Glyph(Rect Bounds, Rect Uv)
 {
     public bool IsBlank => Bounds.width == 0;

@@ -152,7 +152,8 @@ public sealed class TextGenerator
     }
 
     /// <summary>One UTF-16 unit. The first half of a surrogate pair stands for the whole character.</summary>
-    private readonly record struct Cell(int CodePoint, bool IsPrinted, float Advance, float Kerning = 0, bool IsSecondHalf = false);
+    private readonly record struct Cell(
+        int CodePoint, bool IsPrinted, float Advance, float Kerning = 0, bool IsSecondHalf = false);
 
     /// <summary>The cells of one line.</summary>
     private readonly record struct Run(int Start, int End, float Width, bool IsLast = false);

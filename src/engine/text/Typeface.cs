@@ -36,9 +36,10 @@ internal sealed unsafe class Typeface
 
     public float GetAdvance(int codePoint) => Find(codePoint).Advance;
 
-    public float GetKerning(int left, int right) => stbtt_GetGlyphKernAdvance(info, Find(left).Index, Find(right).Index) * emsPerUnit;
+    public float GetKerning(int left, int right) =>
+        stbtt_GetGlyphKernAdvance(info, Find(left).Index, Find(right).Index) * emsPerUnit;
 
-    /// <summary>The whole pixels that a glyph covers, measured from the pen, when it is moved right by a part of a pixel.</summary>
+    /// <summary>The pixels that a glyph covers, counted from the pen, when it is shifted right by part of a pixel.</summary>
     public (int Left, int Bottom, int Width, int Height) GetPixelBox(int codePoint, float size, float shift)
     {
         int left, top, right, bottom;
@@ -86,12 +87,17 @@ internal sealed unsafe class Typeface
         for (var i = 0; i < tables; i++)
         {
             var record = start + HeaderSize + i * TableRecordSize;
-            if (record + TableRecordSize > bytes.Length || ReadNumber(bytes, record + 8) + ReadNumber(bytes, record + 12) > bytes.Length)
+            if (record + TableRecordSize > bytes.Length)
+                return false;
+
+            var (offset, length) = (ReadNumber(bytes, record + 8), ReadNumber(bytes, record + 12));
+            if (offset + length > bytes.Length)
                 return false;
         }
 
         return true;
     }
 
-    private static long ReadNumber(ReadOnlySpan<byte> bytes, long offset) => BinaryPrimitives.ReadUInt32BigEndian(bytes[(int)offset..]);
+    private static long ReadNumber(ReadOnlySpan<byte> bytes, long offset) =>
+        BinaryPrimitives.ReadUInt32BigEndian(bytes[(int)offset..]);
 }

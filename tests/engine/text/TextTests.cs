@@ -11,7 +11,11 @@ public sealed class TextTests : IDisposable
         Size = 10,
         LineHeight = 10,
         Ascent = 10,
-        Glyphs = [.. "abc -,一二三四，。“”😀".EnumerateRunes().Select(rune => new BitmapGlyph { Character = $"{rune}", Rect = new(0, 0, 10, 10) })],
+        Glyphs =
+        [
+            .. from rune in "abc -,一二三四，。“”😀".EnumerateRunes()
+               select new BitmapGlyph { Character = $"{rune}", Rect = new(0, 0, 10, 10) },
+        ],
     };
 
     private readonly TestEngine engine = new();
@@ -47,7 +51,8 @@ public sealed class TextTests : IDisposable
 
         generator.Generate("a b\nc", style, new Rect(0, 0, 100, 30));
 
-        Assert.Equal([new(40, 20), new(60, 20), new(60, 0), new(40, 0)], generator.Vertices[..4].Select(v => (Vector2)v.position));
+        var corners = generator.Vertices[..4].Select(vertex => (Vector2)vertex.position);
+        Assert.Equal([new(40, 20), new(60, 20), new(60, 0), new(40, 0)], corners);
         Assert.Equal([20, 0, 20, 0, 0], generator.Vertices.Chunk(4).Select(quad => quad[2].position.x - quad[0].position.x));
         Assert.Equal(new Vector2(80, 20), generator.Characters[2].cursor);
     }

@@ -56,7 +56,8 @@ public sealed partial class Canvas
         if (pixels.x <= 0 || pixels.y <= 0)
             return false;
 
-        if (GetComponent<ReferenceScaler>() is { Enabled: true } scaler && scaler.ScaleFor(pixels) is > 0 and < float.MaxValue and var scale)
+        var scale = GetComponent<ReferenceScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(pixels) : scaleFactor;
+        if (scale > 0 && float.IsFinite(scale))
             ChangeCanvas(ref scaleFactor, scale);
         Layout.Size = pixels / scaleFactor;
         return true;

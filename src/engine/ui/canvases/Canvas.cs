@@ -40,7 +40,7 @@ public sealed partial class Canvas : UIScript, IDrawable
         }
     }
 
-    /// <summary>Draws the canvas in <see cref="CanvasMode.Camera"/>, and casts the pointer's rays. A nested canvas reports its root's.</summary>
+    /// <summary>Draws the canvas in camera mode, and casts the pointer's rays. A nested canvas reports its root's.</summary>
     public Camera? Camera
     {
         get => Root.camera is var own && own.Exists() ? own : null;

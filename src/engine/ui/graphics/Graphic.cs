@@ -39,7 +39,7 @@ public abstract class Graphic : UIScript
         }
     }
 
-    public virtual Texture MainTexture => Texture.White;
+    public virtual Texture MainTexture => Material.MainTexture is var texture && texture.Exists() ? texture : Texture.White;
 
     /// <summary>The place in its canvas's drawing order, or -1 while it is not drawn. An empty mesh has a place too.</summary>
     public int Depth => drawn.Batcher?.Pass == drawn.Pass ? drawn.Index : -1;
@@ -79,7 +79,7 @@ public abstract class Graphic : UIScript
     {
     }
 
-    /// <summary>Whether the masks, clips and groups above let a ray through at a point that is known to be in the rectangle.</summary>
+    /// <summary>Whether the masks, clips and groups above let a ray through at a point inside the rectangle.</summary>
     public virtual bool AcceptsRaycast(Vector2 screenPoint, Camera? camera) =>
         CanvasGroup.AllowsRaycasts(Transform) && Mask.AllContain(Transform, screenPoint, camera);
 

@@ -52,7 +52,7 @@ internal static class ImageShapes
         mesh.AddQuad(PartOf(area, part), PartOf(uv, part), color);
     }
 
-    /// <summary>A fan about the centre with a spoke every eighth of a turn, so that it meets each corner that it passes.</summary>
+    /// <summary>A fan about the centre with a spoke every eighth of a turn, so that it meets each corner.</summary>
     private static void AddSweep(MeshBuilder mesh, Rect area, Rect uv, int sense, float turns, Color32 color)
     {
         var centre = AddPoint(new Vector2(0.5f, 0.5f));

@@ -12,7 +12,7 @@ public sealed partial class LayoutRect : Component
     private Vector2 sizeDelta = new(100, 100);
 
     /// <summary>From the lower anchor to the lower left corner. Setting it leaves the opposite corner in place.</summary>
-    // The offsets are declared first so that in a copy the exact position and size have the last word.
+    /// <remarks>The offsets are declared first so that in a clone the exact position and size have the last word.</remarks>
     [Stored]
     public Vector2 OffsetMin
     {

@@ -12,9 +12,9 @@ internal readonly record struct Extent(float Left, float Bottom, float Right, fl
 
     public Extent With(Vector3 point) => Union(new Extent(point.x, point.y, point.x, point.y));
 
-    public Extent Union(in Extent other) =>
-        new(MathF.Min(Left, other.Left), MathF.Min(Bottom, other.Bottom), MathF.Max(Right, other.Right), MathF.Max(Top, other.Top));
+    public Extent Union(in Extent other) => new(
+        MathF.Min(Left, other.Left), MathF.Min(Bottom, other.Bottom), MathF.Max(Right, other.Right), MathF.Max(Top, other.Top));
 
-    public Extent Intersect(in Extent other) =>
-        new(MathF.Max(Left, other.Left), MathF.Max(Bottom, other.Bottom), MathF.Min(Right, other.Right), MathF.Min(Top, other.Top));
+    public Extent Intersect(in Extent other) => new(
+        MathF.Max(Left, other.Left), MathF.Max(Bottom, other.Bottom), MathF.Min(Right, other.Right), MathF.Min(Top, other.Top));
 }
