@@ -4,7 +4,9 @@ using Vendrask.Testing;
 
 namespace Vendrask.Bench;
 
-/// <summary>A whole frame of a scrolling list should cost the same however long the list is: at most 1.5 times the short one.</summary>
+/// <summary>
+/// A whole frame of a scrolling list should cost the same however long the list is: at most 1.5 times the short one.
+/// </summary>
 [MemoryDiagnoser]
 public class ListScrollBenchmarks
 {

@@ -32,7 +32,9 @@ public static class UserActions
         /// <summary>Types into whatever has the focus.</summary>
         public void Type(string text) => engine.Send(InputEvent.Typed(text));
 
-        /// <summary>The screen point of the middle of a rectangle. Runs a frame first, since only what is drawn can be hit.</summary>
+        /// <summary>
+        /// The screen point of the middle of a rectangle. Runs a frame first, since only what is drawn can be hit.
+        /// </summary>
         public Vector2 CentreOf(Component target)
         {
             engine.Step();

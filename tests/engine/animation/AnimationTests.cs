@@ -47,7 +47,8 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void A_completion_can_start_a_punch_which_goes_out_and_returns()
     {
-        rect.TweenAnchoredPosition(new Vector2(0, 30), 0.25f).OnComplete(() => rect.Transform.PunchPosition(new Vector3(0, -10, 0), 0.5f));
+        rect.TweenAnchoredPosition(new Vector2(0, 30), 0.25f)
+            .OnComplete(() => rect.Transform.PunchPosition(new Vector3(0, -10, 0), 0.5f));
         var heights = new List<float>();
 
         for (var i = 0; i < 4; i++)
@@ -93,7 +94,10 @@ public sealed class AnimationTests : IDisposable
         };
         var arm = new SceneObject("Arm", rect.Transform).Transform;
         var animator = rect.SceneObject.AddComponent<Animator>();
-        animator.Controller = new() { States = [Rise("Idle", AnimatedProperty.PositionY, true), Rise("Turn", AnimatedProperty.RotationZ, false)] };
+        animator.Controller = new()
+        {
+            States = [Rise("Idle", AnimatedProperty.PositionY, true), Rise("Turn", AnimatedProperty.RotationZ, false)],
+        };
 
         Step(6);
         Assert.Equal(0.5f, arm.LocalPosition.y, tolerance: 1e-4);

@@ -1,6 +1,8 @@
 namespace Vendrask.Engine.Animation;
 
-/// <summary>A smooth function through keys in order of time. It holds its end values outside them, and is 0 without any.</summary>
+/// <summary>
+/// A smooth function through keys in order of time. It holds its end values outside them, and is 0 without any.
+/// </summary>
 [Serializable]
 public sealed class Curve
 {

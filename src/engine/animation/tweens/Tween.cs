@@ -1,6 +1,8 @@
 namespace Vendrask.Engine.Animation;
 
-/// <summary>A change over time, advanced by the <see cref="TweenDriver"/>. It ends silently when its target is destroyed.</summary>
+/// <summary>
+/// A change over time, advanced by the <see cref="TweenDriver"/>. It ends silently when its target is destroyed.
+/// </summary>
 public sealed class Tween
 {
     private readonly EngineObject target;
@@ -22,7 +24,9 @@ public sealed class Tween
 
     internal TweenPhase Phase { get; private set; }
 
-    /// <summary>Starts a tween that calls <paramref name="apply"/> at every step with its eased progress, lastly with 1.</summary>
+    /// <summary>
+    /// Starts a tween that calls <paramref name="apply"/> at every step with its eased progress, lastly with 1.
+    /// </summary>
     public static Tween Start(EngineObject target, float seconds, Action<float> apply)
     {
         var tween = new Tween(target, seconds, apply);

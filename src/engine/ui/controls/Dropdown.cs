@@ -14,21 +14,21 @@ public class Dropdown : Control, IClickHandler, IFocusHandler
     public Signal<int> OnChanged = new();
 
     [Stored]
-    private List<DropdownOption> _options = [];
+    private List<DropdownOption> options = [];
 
     [Stored]
-    private int _selectedIndex;
+    private int selectedIndex;
 
     private SceneObject? list;
 
     /// <summary>After changing options in place, write the list back to show the change.</summary>
     public List<DropdownOption> Options
     {
-        get => _options;
+        get => options;
         set
         {
-            _options = value;
-            _selectedIndex = Within(_selectedIndex);
+            options = value;
+            selectedIndex = Within(selectedIndex);
             Close();
             ShowCaption();
         }
@@ -36,15 +36,15 @@ public class Dropdown : Control, IClickHandler, IFocusHandler
 
     public int SelectedIndex
     {
-        get => _selectedIndex;
+        get => selectedIndex;
         set
         {
-            if (_selectedIndex == Within(value))
+            if (selectedIndex == Within(value))
                 return;
 
-            _selectedIndex = Within(value);
+            selectedIndex = Within(value);
             ShowCaption();
-            OnChanged.Raise(_selectedIndex);
+            OnChanged.Raise(selectedIndex);
         }
     }
 
@@ -76,12 +76,12 @@ public class Dropdown : Control, IClickHandler, IFocusHandler
         Close();
     }
 
-    private int Within(int index) => Math.Clamp(index, 0, Math.Max(_options.Count - 1, 0));
+    private int Within(int index) => Math.Clamp(index, 0, Math.Max(options.Count - 1, 0));
 
     private void ShowCaption()
     {
         if (Caption.Exists())
-            Caption.Value = _options.ElementAtOrDefault(_selectedIndex)?.Text ?? "";
+            Caption.Value = options.ElementAtOrDefault(selectedIndex)?.Text ?? "";
     }
 
     private void Open(Button template)
@@ -96,14 +96,14 @@ public class Dropdown : Control, IClickHandler, IFocusHandler
         canvas.Layout.Stretch();
         list.AddComponent<CanvasRaycaster>();
 
-        for (var i = 0; i < _options.Count; i++)
+        for (var i = 0; i < options.Count; i++)
             AddItem(template.SceneObject.Clone(list.Transform), i);
     }
 
     private void AddItem(SceneObject item, int index)
     {
         item.SetActive(true);
-        item.GetComponentInChildren<Text>()?.Value = _options[index].Text;
+        item.GetComponentInChildren<Text>()?.Value = options[index].Text;
 
         var button = item.GetComponent<Button>()!;
         button.OnClick.Add(() =>

@@ -23,7 +23,6 @@ public class InputField : Control, IFocusHandler
     private float blinkStart;
 
     /// <summary>Writing another text raises <see cref="OnChanged"/>.</summary>
-    [Stored]
     [AllowNull]
     public string Text
     {
@@ -37,6 +36,10 @@ public class InputField : Control, IFocusHandler
     }
 
     public bool IsFocused { get; private set; }
+
+    // Loading and copying go round the public property, which would call the stored listeners.
+    [Stored]
+    private string InitialText { get => Text; set => SetTextSilently(value); }
 
     public void SetTextSilently(string? text)
     {
@@ -65,11 +68,9 @@ public class InputField : Control, IFocusHandler
 
     public void OnKey(Key key)
     {
-        if (!IsFocused)
-            return;
-
         var before = Text;
-        editor.Press(key);
+        if (IsFocused)
+            editor.Press(key);
         ReportChangeFrom(before);
         if (key == Key.Return)
             OnFocusChanged(false);
@@ -77,11 +78,9 @@ public class InputField : Control, IFocusHandler
 
     public void OnTextTyped(string text)
     {
-        if (!IsFocused)
-            return;
-
         var before = Text;
-        editor.Insert(text);
+        if (IsFocused)
+            editor.Insert(text);
         ReportChangeFrom(before);
     }
 
@@ -148,7 +147,8 @@ public class InputField : Control, IFocusHandler
         caret.Color = label.Color;
         caret.Layout.Size = new Vector2(CaretWidth, line.height / label.PixelsPerUnit);
         caret.Transform.LocalPosition = new Vector3(top.x, top.y, 0);
-        caret.Enabled = (Time.SceneTime - blinkStart) % BlinkSeconds < BlinkSeconds / 2;
+        caret.Tint = (Time.SceneTime - blinkStart) % BlinkSeconds < BlinkSeconds / 2 ? Color.White : Color.Clear;
+        caret.Enabled = true;
 
         var foot = caret.Transform.ToWorldPoint(new Vector3(0, -caret.Layout.Height, 0));
         var onScreen = label.Canvas is { IsOverlay: false, Camera: { } camera } ? camera.WorldToScreen(foot) : foot;

@@ -12,7 +12,8 @@ internal sealed class TextWindow
     {
         int[] bounds = [.. StringInfo.ParseCombiningCharacters(line), line.Length];
         bool Fits(int start, int end) => label.MeasureWidth(line.AsSpan(start..end)) <= label.Layout.Width;
-        int EarliestBefore(int end) => Enumerable.Reverse(bounds).SkipWhile(i => i > end).TakeWhile(i => Fits(i, end)).LastOrDefault(end);
+        int EarliestBefore(int end) =>
+            Enumerable.Reverse(bounds).SkipWhile(i => i > end).TakeWhile(i => Fits(i, end)).LastOrDefault(end);
 
         Start = Math.Clamp(Math.Min(Start, EarliestBefore(line.Length)), EarliestBefore(caret), caret);
         return line[Start..bounds.SkipWhile(i => i < Start).TakeWhile(i => Fits(Start, i)).LastOrDefault(Start)];

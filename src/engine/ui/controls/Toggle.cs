@@ -9,42 +9,42 @@ public class Toggle : Control, IClickHandler
     public Signal<bool> OnChanged = new();
 
     [Stored]
-    private bool _isOn;
+    private bool isOn;
 
     [Stored]
-    private ToggleGroup? _group;
+    private ToggleGroup? group;
 
     public bool IsOn
     {
-        get => _isOn;
+        get => isOn;
         set
         {
-            if (_isOn == value)
+            if (isOn == value)
                 return;
 
-            _isOn = value;
+            isOn = value;
             ShowState();
-            if (value && IsActiveAndEnabled && _group.Exists())
-                _group.SwitchOffAllBut(this);
+            if (value && IsActiveAndEnabled && group.Exists())
+                group.SwitchOffAllBut(this);
             OnChanged.Raise(value);
         }
     }
 
     public ToggleGroup? Group
     {
-        get => _group;
+        get => group;
         set
         {
-            _group?.Leave(this);
-            _group = value;
+            group?.Leave(this);
+            group = value;
             if (IsActiveAndEnabled)
-                _group?.Join(this);
+                group?.Join(this);
         }
     }
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        var mustStayOn = _isOn && _group.Exists() && !_group.AllowsNone;
+        var mustStayOn = isOn && group.Exists() && !group.AllowsNone;
         if (CanInteract && !mustStayOn)
             IsOn = !IsOn;
     }
@@ -52,19 +52,19 @@ public class Toggle : Control, IClickHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        _group?.Join(this);
+        group?.Join(this);
         ShowState();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        _group?.Leave(this);
+        group?.Leave(this);
     }
 
     private void ShowState()
     {
         if (Checkmark.Exists())
-            Checkmark.Enabled = _isOn;
+            Checkmark.Enabled = isOn;
     }
 }

@@ -20,7 +20,7 @@ public abstract partial class ListView<TItemView, TItem> : UIScript where TItemV
     public bool IsLooped;
 
     [Stored]
-    private ScrollArea? _scrollArea;
+    private ScrollArea? scrollArea;
 
     private (ListGeometry Geometry, ListDirection Direction, Margins Margins, Vector2 Viewport) laidOutFor;
     private ScrollEdges? edgesWithoutLoop;
@@ -31,10 +31,11 @@ public abstract partial class ListView<TItemView, TItem> : UIScript where TItemV
     public ObservableList<TItem> Entries { get; } = [];
 
     /// <summary>Unless the template names another, the area on or below this object.</summary>
-    public ScrollArea ScrollArea => _scrollArea ??= GetComponentInChildren<ScrollArea>(includeInactive: true)
+    public ScrollArea ScrollArea => scrollArea ??= GetComponentInChildren<ScrollArea>(includeInactive: true)
         ?? throw new InvalidOperationException($"The list view {Name} has no scroll area.");
 
-    public LayoutRect Content => ScrollArea.Content ?? throw new InvalidOperationException($"The list view {Name} has no content.");
+    public LayoutRect Content =>
+        ScrollArea.Content ?? throw new InvalidOperationException($"The list view {Name} has no content.");
 
     public bool IsHorizontal => Direction == ListDirection.Horizontal;
 
@@ -57,7 +58,8 @@ public abstract partial class ListView<TItemView, TItem> : UIScript where TItemV
         }
     }
 
-    private TItemView Template => ItemTemplate ?? throw new InvalidOperationException($"The list view {Name} has no item template.");
+    private TItemView Template =>
+        ItemTemplate ?? throw new InvalidOperationException($"The list view {Name} has no item template.");
 
     /// <summary>Brings the content's size up to date with the entries, the settings and the viewport.</summary>
     public void UpdateLayout()

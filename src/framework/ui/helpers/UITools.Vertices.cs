@@ -14,7 +14,9 @@ public static partial class UITools
         }
     } = [];
 
-    /// <summary>Appends a copy of the range, then turns the range itself into the shadow, so that the shadow is drawn first.</summary>
+    /// <summary>
+    /// Appends a copy of the range, then turns the range itself into the shadow, so that the shadow is drawn first.
+    /// </summary>
     public static void ApplyShadowZeroAlloc(
         bool useGraphicAlpha, List<UIVertex> verts, Color32 color, int start, int end, float x, float y)
     {

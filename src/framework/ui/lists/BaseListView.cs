@@ -3,7 +3,9 @@ using Vendrask.Engine.UI;
 
 namespace BF;
 
-/// <summary>The base of the game's lists: a list view with selection, scrolling to an entry, snapping and curve effects.</summary>
+/// <summary>
+/// The base of the game's lists: a list view with selection, scrolling to an entry, snapping and curve effects.
+/// </summary>
 public abstract partial class BaseListView<TItemView, TItem> : ListView<TItemView, TItem> where TItemView : BaseListItem<TItem>
 {
     /// <summary>Told of every click on an item's select root, also when the item is already selected.</summary>

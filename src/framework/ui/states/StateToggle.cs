@@ -15,7 +15,9 @@ public class StateToggle : Script
     /// <summary>Whether a click on the selected member clears the selection.</summary>
     public bool canUnselect;
 
-    /// <summary>Told of the new selection; with <see cref="canUnselect"/> also of (null, -1) when nothing new was selected.</summary>
+    /// <summary>
+    /// Told of the new selection; with <see cref="canUnselect"/> also of (null, -1) when nothing new was selected.
+    /// </summary>
     public Action<StateRoot?, int>? OnSelectChange;
 
     /// <summary>Asked before a click changes the selection; false refuses the change.</summary>

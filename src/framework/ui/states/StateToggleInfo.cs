@@ -1,6 +1,8 @@
 namespace BF;
 
-/// <summary>A radio group of state roots that needs no component. Unlike a <see cref="StateToggle"/>, a click never unselects.</summary>
+/// <summary>
+/// A radio group of state roots that needs no component. Unlike a <see cref="StateToggle"/>, a click never unselects.
+/// </summary>
 [Serializable]
 public class StateToggleInfo
 {

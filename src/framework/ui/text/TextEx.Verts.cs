@@ -22,7 +22,9 @@ public partial class TextEx
 
         public readonly List<LineInfo> lineInfos = [];
 
-        /// <summary>Four to a glyph: top left, top right, bottom right, bottom left. Only the first <see cref="count"/> are valid.</summary>
+        /// <summary>
+        /// Four to a glyph: top left, top right, bottom right, bottom left. Only the first <see cref="count"/> are valid.
+        /// </summary>
         public UIVertex[] verts = [];
 
         public int count;

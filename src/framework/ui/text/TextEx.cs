@@ -78,7 +78,9 @@ public partial class TextEx : Text
         AddQuads(mesh, s_verts.verts.AsSpan(0, s_verts.count));
     }
 
-    /// <summary>Keeps a caret with its glyphs in a line that is aligned left or right. The last record is the end of the text.</summary>
+    /// <summary>
+    /// Keeps a caret with its glyphs in a line that is aligned left or right. The last record is the end of the text.
+    /// </summary>
     private static void SpreadCursors(Span<CharacterRecord> characters, float spacing, float leftShare)
     {
         var last = characters.Length - 2;

@@ -174,6 +174,17 @@ public sealed class ControlTests : IDisposable
         Assert.Empty(engine.Renderer.Calls);
     }
 
+    [Fact]
+    public void Controls_at_rest_allocate_nothing_even_when_hovered_and_focused()
+    {
+        screen.Box(x: 300).With<Button>();
+        screen.Box(x: -300).With<ScrollArea>(area => area.Content = area.Box().Layout);
+        engine.Click(Field());
+        engine.Type("text");
+
+        Assert.Equal(0, Allocations.WhenWarm(() => engine.Step(), runs: 60));
+    }
+
     private InputField Field() => screen.Box(width: 200, height: 40).With<InputField>(field =>
     {
         (field.Label, field.Placeholder) = (field.AddText(), field.AddText());

@@ -18,7 +18,9 @@ public sealed class ListViewTests : IDisposable
     public void Items_are_placed_from_the_centre_of_content_that_starts_at_the_origin(
         ListDirection direction, float contentX, float contentY, float itemX, float itemY)
     {
-        var margins = direction == ListDirection.Vertical ? new Margins { top = 20, bottom = 40 } : new() { left = 20, right = 40 };
+        var margins = direction == ListDirection.Vertical
+            ? new Margins { top = 20, bottom = 40 }
+            : new Margins { left = 20, right = 40 };
         var list = Numbers(10, list => (list.Direction, list.Spacing, list.Margins) = (direction, 10, margins));
         Assert.Equal(Vector2.Zero, list.Content.AnchoredPosition);
 

@@ -59,7 +59,8 @@ public sealed class BaseListViewTests : FrameworkTest
     [InlineData(ListDirection.Horizontal, -1, 2)]
     [InlineData(ListDirection.Vertical, -1, 2)]
     [InlineData(ListDirection.Vertical, 300, 7)]
-    public void A_released_carousel_snaps_to_the_nearest_entry_once_it_is_slow_enough(ListDirection direction, float threshold, int entry)
+    public void A_released_carousel_snaps_to_the_nearest_entry_once_it_is_slow_enough(
+        ListDirection direction, float threshold, int entry)
     {
         var list = Carousel(direction);
         list.thresholdSpeedToSnap = threshold;

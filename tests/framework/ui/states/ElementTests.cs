@@ -42,7 +42,8 @@ public sealed class ElementTests : FrameworkTest
         Check(14, rect, Floats(FloatType, 3), () => rect.AnchoredPosition, new(1, 3));
         Check(32, rect, Floats(FloatType, 4), () => rect.AnchoredPosition, new(4, 3));
         rect.Stretch();
-        Check(16, rect, Floats(Vector4Type, 10, 20, 30, 40), () => (rect.OffsetMin, rect.OffsetMax), (new(10, 40), new(-20, -30)));
+        Check(16, rect, Floats(Vector4Type, 10, 20, 30, 40),
+            () => (rect.OffsetMin, rect.OffsetMax), (new(10, 40), new(-20, -30)));
         Check(33, rect, Floats(Vector2Type, 50, 60), () => rect.Size, new(50, 60));
         Check(21, rect, Floats(FloatType, 70), () => rect.Size, new(50, 70));
         Check(28, rect, Floats(FloatType, 80), () => rect.Size, new(80, 70));
@@ -105,7 +106,8 @@ public sealed class ElementTests : FrameworkTest
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, 0, 1)]
-    public void A_smooth_value_lands_at_once_on_a_plain_root_and_in_one_frame_without_a_duration(bool isSmooth, float seconds, int frames)
+    public void A_smooth_value_lands_at_once_on_a_plain_root_and_in_one_frame_without_a_duration(
+        bool isSmooth, float seconds, int frames)
     {
         var root = image.WithStates(1, Element(17, image, Floats(FloatType, 0.25f).Over(seconds)));
         root.isSmooth = isSmooth;
@@ -150,7 +152,9 @@ public sealed class ElementTests : FrameworkTest
 
         Assert.Equal(0x0201, Assert.IsType<Score>(Bytes(20, 1, 2).value).Points);
         Assert.Collection(
-            Logs.Errors, error => Assert.EndsWith("重复注册!", error), error => Assert.Equal("Reserved 类型:9 不合法!", error));
+            Logs.Errors,
+            error => Assert.EndsWith("重复注册!", error),
+            error => Assert.Equal("Reserved 类型:9 不合法!", error));
     }
 
     [Fact]

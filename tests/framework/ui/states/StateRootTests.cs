@@ -103,7 +103,8 @@ public sealed class StateRootTests : FrameworkTest
     [Fact]
     public void A_plain_toggle_reports_only_new_selections()
     {
-        var toggle = new StateToggleInfo { list = [Member(0), Member(200)], OnSelectChange = (_, index) => heard.Add($"{index}") };
+        var toggle = new StateToggleInfo { list = [Member(0), Member(200)] };
+        toggle.OnSelectChange = (_, index) => heard.Add($"{index}");
         toggle.Init();
 
         Engine.Click(toggle.list[1]);
@@ -112,6 +113,33 @@ public sealed class StateRootTests : FrameworkTest
 
         Assert.Equal(["1"], heard);
         Assert.Equal(-1, toggle.Select);
+    }
+
+    [Fact]
+    public void A_root_written_by_hand_switches_on_a_click_and_calls_its_stored_listener()
+    {
+        ContentTypes.Add(typeof(StateRoot).Assembly);
+        var bundle = Bundle.Load(new BundleWriter().Add("Switch.prefab", """
+            {
+              "Image": {}, "Button": {},
+              "StateRoot": {
+                "states": [["off"], ["on"]], "uButton": ".", "isClickSwitchState": true,
+                "elements": [
+                  { "type_key": 5, "target": "Lamp", "stateData": [{ "type": 0 }, { "type": 64 }] },
+                  { "type_key": 18, "target": ".:Image", "stateData": [{}, { "type": 7, "data": [0, 0, 0, 255] }] },
+                ],
+                "onStateChange": [{ "target": "Doomed", "method": "Destroy" }],
+              },
+              "/Lamp": { "active": false },
+              "/Doomed": {},
+            }
+            """).ToArray())!;
+        var root = bundle.LoadAsset<SceneObject>("Switch.prefab")!.Clone(screen.Transform).GetComponent<StateRoot>()!;
+
+        Engine.Click(root);
+
+        Assert.Equal(("on", Color.Black), (root.CurrentStateName, root.GetComponent<Image>()!.Color));
+        Assert.Equal((1, true), (root.Transform.ChildCount, root.Transform.Find("Lamp")!.SceneObject.IsActive));
     }
 
     private StateRoot Member(float x, int states = 2) => screen.Box(x).With<Button>().WithStates(states);

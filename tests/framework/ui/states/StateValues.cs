@@ -12,7 +12,8 @@ internal static class StateValues
 
     public static ElementStateData Bytes(int kind, params byte[] data) => new() { type = (byte)kind, data = data };
 
-    public static ElementStateData Floats(int kind, params float[] axes) => Bytes(kind, [.. MemoryMarshal.AsBytes(axes.AsSpan())]);
+    public static ElementStateData Floats(int kind, params float[] axes) =>
+        Bytes(kind, [.. MemoryMarshal.AsBytes(axes.AsSpan())]);
 
     public static ElementStateData Int(int number) => Bytes(SerializableHelper.IntType, BitConverter.GetBytes(number));
 
@@ -23,10 +24,10 @@ internal static class StateValues
         Bytes(value.type | 0x80, [.. BitConverter.GetBytes(seconds), .. value.data!]);
 
     /// <summary>Gives the object a root with the states "0", "1" and so on, which its button drives when it has one.</summary>
-    public static StateRoot WithStates(this Component owner, int count, params Element[] elements) => owner.With<StateRoot>(root =>
+    public static StateRoot WithStates(this Component owner, int count, params Element[] parts) => owner.With<StateRoot>(root =>
     {
         root.States = [.. Enumerable.Range(0, count).Select(index => new StateConfig { Name = $"{index}" })];
-        root.elements = [.. elements];
+        root.elements = [.. parts];
         root.uCurrentButton = owner.GetComponent<Engine.UI.Button>();
     });
 

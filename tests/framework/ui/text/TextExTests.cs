@@ -21,7 +21,8 @@ public sealed class TextExTests : FrameworkTest
     [InlineData(TextAlignment.MiddleLeft, "你好\n世界啊", new float[] { 0, 10, 0, 10, 20 })]
     [InlineData(TextAlignment.MiddleCenter, "AB\nC", new float[] { -5, 5, 0 })]
     [InlineData(TextAlignment.MiddleCenter, "  ", new float[0])]
-    public void Spacing_moves_the_visible_glyphs_of_each_line_away_from_its_alignment(TextAlignment alignment, string value, float[] moves)
+    public void Spacing_moves_the_visible_glyphs_of_each_line_away_from_its_alignment(
+        TextAlignment alignment, string value, float[] moves)
     {
         (text.Alignment, text.Value) = (alignment, value);
 
@@ -77,6 +78,7 @@ public sealed class TextExTests : FrameworkTest
     {
         public float[] LeftEdges { get; private set; } = [];
 
-        public override void ModifyMesh(MeshBuilder mesh) => LeftEdges = [.. mesh.GetPositions().Chunk(4).Select(quad => quad[0].x)];
+        public override void ModifyMesh(MeshBuilder mesh) =>
+            LeftEdges = [.. mesh.GetPositions().Chunk(4).Select(quad => quad[0].x)];
     }
 }

@@ -18,7 +18,9 @@ internal static class Handlers
         return null;
     }
 
-    /// <summary>Calls each such handler on <paramref name="target"/>. An error in one is reported and spares the others.</summary>
+    /// <summary>
+    /// Calls each such handler on <paramref name="target"/>. An error in one is reported and spares the others.
+    /// </summary>
     public static void Send<THandler, TValue>(SceneObject? target, TValue value, Action<THandler, TValue> call)
         where THandler : class
     {

@@ -5,7 +5,8 @@ public sealed class CanvasRaycaster : Raycaster
 {
     public override Camera? EventCamera => Canvas is { IsOverlay: false } canvas ? canvas.Camera ?? Camera.Main : null;
 
-    public override int SortOrderPriority => Canvas is { IsOverlay: true } canvas ? canvas.SortingCanvas.SortingOrder : int.MinValue;
+    public override int SortOrderPriority =>
+        Canvas is { IsOverlay: true } canvas ? canvas.SortingCanvas.SortingOrder : int.MinValue;
 
     public override int RenderOrderPriority => Canvas is { IsOverlay: true } canvas ? canvas.RenderOrder : int.MinValue;
 
@@ -38,7 +39,8 @@ public sealed class CanvasRaycaster : Raycaster
         }
     }
 
-    private static bool Shows(Camera? camera, Vector2 point) => camera is { IsActiveAndEnabled: true } && camera.PixelRect.Contains(point);
+    private static bool Shows(Camera? camera, Vector2 point) =>
+        camera is { IsActiveAndEnabled: true } && camera.PixelRect.Contains(point);
 
     private static bool IsHit(Graphic graphic, Vector2 point, Camera? camera) =>
         graphic is { IsRaycastTarget: true, Depth: >= 0, IsActiveAndEnabled: true }

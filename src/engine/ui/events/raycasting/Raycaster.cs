@@ -1,6 +1,8 @@
 namespace Vendrask.Engine.UI;
 
-/// <summary>Finds what lies under the pointer. Every enabled raycaster is asked, and the topmost of all their hits wins.</summary>
+/// <summary>
+/// Finds what lies under the pointer. Every enabled raycaster is asked, and the topmost of all their hits wins.
+/// </summary>
 public abstract class Raycaster : Script
 {
     private static readonly List<Raycaster> All = [];

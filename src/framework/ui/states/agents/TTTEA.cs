@@ -7,5 +7,6 @@ namespace BF.SR;
 public abstract class TTTEA<T> : ElementAgent where T : EngineObject
 {
     /// <summary>Null for a target of another kind. A layout rectangle also stands for its transform.</summary>
-    private protected static T? TargetOf(Element element) => element.target as T ?? (element.target as LayoutRect)?.Transform as T;
+    private protected static T? TargetOf(Element element) =>
+        element.target as T ?? (element.target as LayoutRect)?.Transform as T;
 }

@@ -2,7 +2,9 @@ using Vendrask.Engine;
 
 namespace BF.SR;
 
-/// <summary>An agent that moves its property to the value over the value's duration, when both value and root are smooth.</summary>
+/// <summary>
+/// An agent that moves its property to the value over the value's duration, when both value and root are smooth.
+/// </summary>
 public abstract class TTTEASmooth<T> : TTTEA<T> where T : EngineObject
 {
     public override bool isSmooth => true;
@@ -28,7 +30,9 @@ public abstract class TTTEASmooth<T> : TTTEA<T> where T : EngineObject
     /// <summary>Records the property's current value in <paramref name="start"/>.</summary>
     public abstract void InitBySmooth(T target, SmoothData start);
 
-    /// <summary>Sets the property part of the way from <paramref name="start"/> to the value; without a start, to the value.</summary>
+    /// <summary>
+    /// Sets the property part of the way from <paramref name="start"/> to the value; without a start, to the value.
+    /// </summary>
     public abstract void SetBySmooth(T target, SmoothData? start, ElementStateData value, float progress);
 
     private void Animate(T target, ElementStateData value)

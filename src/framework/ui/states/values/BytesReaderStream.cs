@@ -75,8 +75,10 @@ public class BytesReaderStream : Stream
     {
         if (buffer is null)
             throw new ArgumentNullException(nameof(buffer), "ArgumentNull_Buffer");
-        if (offset < 0 || count < 0)
-            throw new ArgumentOutOfRangeException(offset < 0 ? nameof(offset) : nameof(count), "ArgumentOutOfRange_NeedNonNegNum");
+        if (offset < 0)
+            throw new ArgumentOutOfRangeException(nameof(offset), "ArgumentOutOfRange_NeedNonNegNum");
+        if (count < 0)
+            throw new ArgumentOutOfRangeException(nameof(count), "ArgumentOutOfRange_NeedNonNegNum");
         if (buffer.Length - offset < count)
             throw new ArgumentException("Argument_InvalidOffLen");
     }

@@ -13,7 +13,9 @@ public class ElementStateData
     /// <summary>Objects that the value refers to. Agents of materials, fonts, textures and graphics read the first.</summary>
     public EngineObject?[] appends = [];
 
-    /// <summary>A kind of <see cref="SerializableHelper"/>, plus 64 for a boolean that is true, plus 128 for a smooth value.</summary>
+    /// <summary>
+    /// A kind of <see cref="SerializableHelper"/>, plus 64 for a boolean that is true, plus 128 for a smooth value.
+    /// </summary>
     public byte type;
 
     /// <summary>The value, little-endian. A smooth one is preceded by its duration in seconds, as a float.</summary>
@@ -55,11 +57,11 @@ public class ElementStateData
 
     private byte Kind => (byte)(type & KindBits);
 
-    private object? Decoded => currentValue ??= data is null ? null
-        : isSmooth ? new Value { st = SerializableHelper.ReadFloat(data), value = SerializableHelper.Reader(Kind, data, sizeof(float)) }
-        : SerializableHelper.Reader(Kind, data, 0);
+    private object? Decoded => currentValue ??= data is null ? null : Decode(data);
 
-    /// <summary>Runs <paramref name="step"/> every frame until it returns false, in place of this value's running animation.</summary>
+    /// <summary>
+    /// Runs <paramref name="step"/> every frame until it returns false, in place of this value's running animation.
+    /// </summary>
     public void AddFrameUpdate(Func<bool> step)
     {
         frameupdate?.Cannel();
@@ -82,6 +84,10 @@ public class ElementStateData
     /// <exception cref="FormatException">The value is of another kind.</exception>
     internal T Read<T>() =>
         value is T typed ? typed : throw new FormatException($"A state value of kind {Kind} holds no {typeof(T).Name}.");
+
+    private object? Decode(byte[] bytes) => isSmooth
+        ? new Value { st = SerializableHelper.ReadFloat(bytes), value = SerializableHelper.Reader(Kind, bytes, sizeof(float)) }
+        : SerializableHelper.Reader(Kind, bytes, 0);
 
     /// <summary>A decoded smooth value.</summary>
     public class Value
