@@ -1,0 +1,82 @@
+using System.Reflection;
+
+namespace Vendrask.ContentBuild;
+
+/// <summary>
+/// Builds a content folder in memory. The same input gives the same bytes. Every asset is loaded on trial with the engine's
+/// own loader, so this runs on the engine's thread.
+/// </summary>
+public sealed class ContentBuilder(string contentFolder)
+{
+    public const string DefaultStartScene = "Boot.scene";
+
+    static ContentBuilder()
+    {
+        ContentTypes.Add(Assembly.Load("Vendrask.Framework"));
+        ContentTypes.Add(Assembly.Load("Vendrask.Game"));
+    }
+
+    /// <summary>The compiled logic modules.</summary>
+    public IReadOnlyList<string> Modules { get; init; } = [];
+
+    /// <summary>The font file that becomes the built-in default font. Without one the package has none.</summary>
+    public string? Font { get; init; }
+
+    /// <summary>The path, below "BuiltIn/", of the scene that gets index 0.</summary>
+    public string StartScene { get; init; } = DefaultStartScene;
+
+    /// <summary>Told of each asset as its turn comes: how many are done, how many there are, and its path.</summary>
+    public Action<int, int, string>? Progress { get; init; }
+
+    /// <exception cref="BuildFailedException">The content has mistakes.</exception>
+    public BuiltContent Build()
+    {
+        var folder = new ContentFolder(contentFolder);
+        var mistakes = new Mistakes();
+        var assets = new AssetCatalog(folder.ReadAssets("Assets", mistakes), mistakes);
+        var builtIn = ReadBuiltIn(folder, mistakes);
+        ShortNames.Check(assets, mistakes);
+        mistakes.Add(AssetLinker.Link([.. builtIn, .. assets.Entries], Progress));
+
+        var content = new BuiltContent();
+        AddPackFiles(folder, content, mistakes);
+        mistakes.ThrowIfAny(folder);
+
+        AddAssets(assets, content);
+        foreach (var module in Modules)
+            content.PackItems[$"Data/{Path.GetFileName(module)}"] = ModuleFile.Wrap(File.ReadAllBytes(module), scramble: true);
+        foreach (var (name, bytes) in folder.Read("package"))
+            content.PackageFiles[name] = bytes;
+        content.PackageFiles[BuiltInResources.FileName] = new BundleWriter().Add(builtIn).ToArray();
+        return content;
+    }
+
+    private List<BundleEntry> ReadBuiltIn(ContentFolder folder, Mistakes mistakes)
+    {
+        var entries = folder.ReadAssets(BuiltInResources.Folder, mistakes);
+        if (Font is not null)
+            entries.Add(BundleEntry.OfFile($"{BuiltInResources.Folder}/{BuiltInResources.DefaultFont}.ttf", File.ReadAllBytes(Font)));
+        return [.. entries.OrderBy(entry => entry.Path != $"{BuiltInResources.Folder}/{StartScene}")];
+    }
+
+    private static void AddPackFiles(ContentFolder folder, BuiltContent content, Mistakes mistakes)
+    {
+        foreach (var (name, bytes) in folder.Read("pack"))
+        {
+            if (Path.GetFileName(name) == LanguageTable.SourceName)
+                mistakes.Catch(() => content.PackItems[Path.ChangeExtension(name, ".bytes")] = LanguageTable.Compile($"pack/{name}", bytes));
+            else
+                content.PackItems[name] = bytes;
+        }
+    }
+
+    private static void AddAssets(AssetCatalog assets, BuiltContent content)
+    {
+        foreach (var bundle in assets.Bundles)
+            content.PackItems[$"AB/{bundle.Name}"] = bundle.ToArray();
+        foreach (var atlas in assets.Atlases)
+            content.PackItems[atlas.Bundle.Name] = atlas.Bundle.ToArray();
+        content.PackItems["allassets.bytes"] = AssetIndexFile.Write(assets);
+        content.PackItems["atlasinfo.bytes"] = AtlasInfoFile.Write(assets);
+    }
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Vendrask.ContentBuild;
+
+var root = new RootCommand("Turns the content folder and the logic modules into what the client reads.")
+{
+    new PackageCommand(),
+};
+return root.Parse(args).Invoke();

@@ -1,0 +1,66 @@
+namespace Vendrask.ContentBuild.Tests;
+
+public sealed class MistakeTests : BuildTest
+{
+    private const string Picture = "(a picture)";
+    private const string UsesStar = """{ "/A": { "SpriteRenderer": { "sprite": "star.png" } } }""";
+
+    [Theory]
+    [InlineData("Assets/A.scene(1,41)", "no asset", "Assets/A.scene", UsesStar)]
+    [InlineData("BuiltIn/Boot.scene(1,41)", "no built-in asset", "BuiltIn/Boot.scene", UsesStar, "Assets/star.png", Picture)]
+    [InlineData("Assets/B.prefab(1,11)", "no Component", "Assets/A.prefab", """{ "template": "B.prefab" }""", "Assets/B.prefab", """{ "Nope": {} }""")]
+    [InlineData("Assets/a.png.json(1,11)", "no field", "Assets/a.png", Picture, "Assets/a.png.json", """{ "edge": 1 }""")]
+    [InlineData("Assets/a.png.json", "no picture", "Assets/a.png.json", "{}")]
+    [InlineData("Assets/a.png", "damaged", "Assets/a.png", "not a picture")]
+    [InlineData("Assets/a.psd", "extension", "Assets/a.psd", "")]
+    [InlineData("Assets/b/x.png", "sprite name", "Assets/a/x.png", Picture, "Assets/b/x.png", Picture)]
+    [InlineData("Assets/b/Bale/x.txt", "short name", "Assets/a/Bale/x.txt", "", "Assets/b/Bale/x.txt", "")]
+    [InlineData("Assets/b/X.scene", "Its name", "Assets/a/X.scene", "{}", "Assets/b/X.scene", "{}")]
+    public void AMistakeFailsTheBuildOnceAndNamesItsFile(string place, string problem, params string[] namesAndTexts)
+    {
+        foreach (var file in namesAndTexts.Chunk(2))
+            _ = file[1] == Picture ? Content.Write(file[0], PngFile.Of(1, 1, Red)) : Content.Write(file[0], file[1]);
+
+        var mistake = Assert.Single(Assert.Throws<BuildFailedException>(Build).Mistakes);
+
+        Assert.Equal(Content[place], mistake.Place);
+        Assert.Contains(problem, mistake.Problem);
+    }
+
+    [Fact]
+    public void TwoDifferentShortNamesWithOneHashFailTheBuild()
+    {
+        var random = new Random(1);
+        var byHash = new Dictionary<int, string>();
+        string name;
+        do
+            name = $"{random.NextInt64():x}.txt";
+        while (byHash.TryAdd(BF.IntGroup.HashOf(name), name));
+        var twin = byHash[BF.IntGroup.HashOf(name)];
+        Content.Write($"Assets/Bale/{name}", "");
+        Content.Write($"Assets/Bale/{twin}", "");
+
+        var failure = Assert.Throws<BuildFailedException>(Build);
+
+        Assert.NotEqual(name, twin);
+        Assert.Contains(name, failure.Message);
+        Assert.Contains(twin, failure.Message);
+    }
+
+    [Fact]
+    public void TheCommandListsEveryMistakeAndLeavesTheOldPackage()
+    {
+        var package = Engine.Folder.Write("package.zip", "old");
+        var first = Content.Write("Assets/A.prefab", """{ "Nope": {} }""");
+        var second = Content.Write("Assets/B.mat", "{}");
+        var errors = new StringWriter();
+
+        var exitCode = new PackageCommand().Parse(["--content", Content.Path, "--output", package]).Invoke(new() { Error = errors });
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(
+            [$"{first}(1,11): error: There is no Component named \"Nope\".", $"{second}(1,1): error: A material needs a \"shader\"."],
+            errors.ToString().TrimEnd().Split(Environment.NewLine));
+        Assert.Equal("old", File.ReadAllText(package));
+    }
+}
