@@ -47,6 +47,7 @@ public static partial class Help
         BaseTypes.Clear();
         Caches.Clear();
         Str2Enum.Release();
+        BinarySerializable.Release();
         JsonMapper.GetTypeByName = null;
         JsonMapper.ForgetTypes();
     }
@@ -128,6 +129,14 @@ public static partial class Help
         : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
         : type == typeof(string) ? ""
         : CreateInstaince(type);
+
+    /// <summary>An empty list or dictionary, with room for that many entries if its type has a constructor for that.</summary>
+    internal static object CreateCollection(Type type, int capacity) =>
+        GetOrCreate(type).GetCtor(typeof(int))?.Invoke([capacity]) ?? CreateInstaince(type);
+
+    /// <summary>Like <see cref="GetTypeByFullName"/>, for a caller that cannot go on after a miss.</summary>
+    internal static Type RequireType(string name) =>
+        GetTypeByFullName(name) ?? throw new TypeLoadException($"The type '{name}' is not registered.");
 
     private static bool IsGenerated(string name) =>
         name.StartsWith('<') || name.StartsWith(GeneratedPrefix, StringComparison.Ordinal);
