@@ -1,5 +1,8 @@
 using System.Runtime.CompilerServices;
 using BF;
+using VARavo;
+using zeph;
+using zeph.IL;
 
 namespace Vendrask.Framework.Tests;
 
@@ -35,6 +38,9 @@ public abstract class FrameworkTest : IDisposable
         SpriteHelp.GuidToSprite = null;
         TextEx.WorldSpacingByFont = null;
         IntGroup.Clear();
+        Help.ReleaseAll();
+        JsonMapper.ResetConverters();
+        ILComponent.isQuit = false;
         Log.Set(new EmptyLogInstance());
         (Logger.Current as Logger_Thread)?.Release();
         Logger.Set(null);

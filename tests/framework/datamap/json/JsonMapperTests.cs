@@ -1,0 +1,114 @@
+using BF;
+using VARavo;
+using zeph;
+using zeph.IL;
+
+namespace Vendrask.Framework.Tests.DataMap;
+
+public sealed class JsonMapperTests : FrameworkTest
+{
+    public interface IShape;
+
+    public static TheoryData<object, string> Forms => new()
+    {
+        { new List<int?> { 1, null, 2 }, "[1,null,2]" },
+        { new ulong[] { 1, 1UL << 40, ulong.MaxValue }, "[1,1099511627776,18446744073709551615]" },
+        { new Dictionary<sbyte, Suit> { [-5] = Suit.Spades }, """{"-5":200}""" },
+        { new HashSet<string?> { "a", null }, """["a",null]""" },
+        { new[] { new Version(1, 2, 3) }, """["1.2.3"]""" },
+        { new[] { new DateTimeOffset(2020, 1, 2, 3, 4, 5, TimeSpan.FromHours(8)) }, """["2020-01-02T03:04:05.0000000+08:00"]""" },
+        { new Vector3(1, 2.5f, 3), """{"x":1,"y":2.5,"z":3}""" },
+        { new Vector2Short { x = 1, y = -2 }, """{"x":1,"y":-2}""" },
+        { new RectInt(1, 2, 3, 4), """{"x":1,"y":2,"width":3,"height":4}""" },
+        { new List<JsonData?> { 1, 2, JsonMapper.ToObject("""{"a":[]}""") }, """[1,2,{"a":[]}]""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forms), DisableDiscoveryEnumeration = true)]
+    public void A_type_has_one_form_for_writing_and_reading(object value, string json)
+    {
+        Assert.Equal(json, JsonMapper.ToJson(value));
+        var read = JsonMapper.ToObject(json, value.GetType());
+        Assert.IsType(value.GetType(), read);
+        Assert.Equal(json, JsonMapper.ToJson(read));
+    }
+
+    [Fact]
+    public void Integers_of_any_width_are_read_into_floats()
+    {
+        Assert.Equal([1, 1e10, 1e19], JsonMapper.ToObject<double[]>("[1,10000000000,10000000000000000000]")!);
+        Assert.Equal([1e10f], JsonMapper.ToObject<float[]>("[10000000000]")!);
+        Assert.Equal([1e10m], JsonMapper.ToObject<decimal[]>("[10000000000]")!);
+    }
+
+    [Theory]
+    [InlineData("[null]", typeof(int[]), "Can't assign null to an instance of type System.Int32")]
+    [InlineData("[3000000000]", typeof(int[]), "Can't assign type:System.Int64 value '3000000000' (type System.Int64) to type")]
+    [InlineData("[]", typeof(Version), "Type System.Version can't act as an array")]
+    [InlineData("""{"1":1}""", typeof(Dictionary<Suit, int>), "字符串无法转换为类型:Suit")]
+    [InlineData("""{"@type":"Nowhere"}""", typeof(IShape), "+IShape is IsInterface!")]
+    [InlineData("[70000]", typeof(short[]), "too large")]
+    [InlineData("[-3000000000]", typeof(ulong[]), "too small")]
+    [InlineData("[1e39]", typeof(float[]), "overflow")]
+    public void Data_that_does_not_fit_fails(string json, Type type, string message) =>
+        Assert.Contains(message, Assert.ThrowsAny<Exception>(() => JsonMapper.ToObject(json, type)).Message);
+
+    [Fact]
+    public void A_failing_field_is_logged_and_passed_on()
+    {
+        Assert.Throws<JsonException>(() => JsonMapper.ToObject<Circle>("""{"radius":"big"}"""));
+        Assert.Single(Logs.Exceptions);
+    }
+
+    [Fact]
+    public void Ignored_fields_are_non_members_which_are_skipped_unless_that_is_refused()
+    {
+        const string json = """{"cache":[{"deep":[null]}],"radius":2}""";
+
+        Assert.Equal(2, JsonMapper.ToObject<Circle>(json)!.radius);
+        var failure = Assert.Throws<JsonException>(() =>
+            JsonMapper.ToObject<Circle>(new JsonReader(json) { SkipNonMembers = false }));
+        Assert.EndsWith("doesn't have the property 'cache'", failure.Message);
+    }
+
+    [Fact]
+    public void An_interface_is_read_as_the_class_that_the_current_modules_give_its_name()
+    {
+        Help.Init([typeof(Circle)]);
+        var json = JsonMapper.ToJson(new Circle { radius = 3 });
+        Assert.Equal($$"""{"@type":"{{typeof(Circle).FullName}}","radius":3}""", json);
+        Assert.Equal(3, Assert.IsType<Circle>(JsonMapper.ToObject<IShape>(json)).radius);
+
+        Help.Init([]);
+        Assert.Throws<InvalidOperationException>(() => JsonMapper.ToObject<IShape>(json));
+    }
+
+    [Fact]
+    public void Registered_converters_win_and_may_call_the_mapper_again()
+    {
+        JsonMapper.RegisterExporter<Circle>((circle, writer, _, _) => writer.Write(JsonMapper.ToJson(new[] { circle.radius })));
+        JsonMapper.RegisterImporter<string, Circle>(text => new Circle { radius = JsonMapper.ToObject<int[]>(text)![0] });
+
+        var json = JsonMapper.ToJson(new[] { new Circle { radius = 4 } });
+        Assert.Equal("""["[4]"]""", json);
+        Assert.Equal(4, JsonMapper.ToObject<Circle[]>(json)![0].radius);
+    }
+
+    [Fact]
+    public void Writing_stops_beyond_depth_100_which_a_handle_starts_again()
+    {
+        static object Nest(int levels, object core) => levels == 0 ? core : new[] { Nest(levels - 1, core) };
+
+        Assert.Throws<JsonException>(() => JsonMapper.ToJson(Nest(101, 1), pretty: true));
+        Assert.Contains("[{\"instance\":[", JsonMapper.ToJson(Nest(100, RefType.Create(Nest(100, 1)))));
+        Assert.Equal("""{"instance":null}""", JsonMapper.ToJson(new RefType()));
+    }
+
+    public sealed class Circle : IShape, IRealType
+    {
+        public int radius;
+
+        [JsonIgnore]
+        public int cache;
+    }
+}
