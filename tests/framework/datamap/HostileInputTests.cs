@@ -94,7 +94,8 @@ public sealed class HostileInputTests : FrameworkTest
     public void Endlessly_nested_bytes_fail_instead_of_overflowing_the_stack()
     {
         BinarySerializable.MergeFromBytes(typeof(object), [.. Enumerable.Repeat((byte)1, TooDeep)]);
-        BinarySerializable.MergeFromBytes(typeof(object), Convert.FromHexString(string.Concat(Enumerable.Repeat("0164", TooDeep))));
+        BinarySerializable.MergeFromBytes(
+            typeof(object), Convert.FromHexString(string.Concat(Enumerable.Repeat("0164", TooDeep))));
         Assert.Equal(2, Engine.Errors.Count());
 
         var stream = new DefaultStream(0);

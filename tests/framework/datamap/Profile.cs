@@ -1,3 +1,4 @@
+using System.Text.Json;
 using CsCheck;
 
 namespace Vendrask.Framework.Tests.DataMap;
@@ -41,13 +42,13 @@ public class Profile
     /// <summary>Compares by a serializer that is not under test.</summary>
     public static void AssertSame(Profile expected, object? actual)
     {
-        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
-        Assert.Equal(
-            System.Text.Json.JsonSerializer.Serialize(expected, options), System.Text.Json.JsonSerializer.Serialize(actual, options));
+        var options = new JsonSerializerOptions { IncludeFields = true };
+        Assert.Equal(JsonSerializer.Serialize(expected, options), JsonSerializer.Serialize(actual, options));
     }
 
     private static Gen<Profile> Flat() =>
-        from numbers in Gen.Select(Gen.Int, Gen.Long, Gen.UShort, Gen.Double.Where(double.IsNormal), Gen.Float.Where(float.IsNormal))
+        from numbers in Gen.Select(
+            Gen.Int, Gen.Long, Gen.UShort, Gen.Double.Where(double.IsNormal), Gen.Float.Where(float.IsNormal))
         from others in Gen.Select(Gen.Bool, Gen.Char['\0', '\uD7FF'], Texts, Gen.Int[0, int.MaxValue], Gen.Enum<Suit>())
         from lists in Gen.Select(Gen.Int.Array[0, 40], Texts.List[0, 4], Gen.Select(Texts, Gen.Long).Array[0, 4])
         select new Profile

@@ -1,11 +1,11 @@
-using Vendrask.Engine;
+using Vendrask.Engine.UI;
 
 namespace zeph;
 
 /// <summary>
 /// Forwards each of the engine's notifications to a callback, if one is set, with the component as first argument.
 /// </summary>
-public class BehaviourAction : Script
+public class BehaviourAction : UIScript
 {
     public Action<BehaviourAction>? OnCreate_Action;
     public Action<BehaviourAction>? Start_Action;
@@ -19,6 +19,7 @@ public class BehaviourAction : Script
     public Action<BehaviourAction>? OnApplicationQuit_Action;
     public Action<BehaviourAction>? OnParentChanged_Action;
     public Action<BehaviourAction>? OnChildrenChanged_Action;
+    public Action<BehaviourAction>? OnRectChanged_Action;
 
     protected override void OnCreate() => OnCreate_Action?.Invoke(this);
 
@@ -43,4 +44,6 @@ public class BehaviourAction : Script
     protected override void OnParentChanged() => OnParentChanged_Action?.Invoke(this);
 
     protected override void OnChildrenChanged() => OnChildrenChanged_Action?.Invoke(this);
+
+    protected override void OnRectChanged() => OnRectChanged_Action?.Invoke(this);
 }

@@ -46,8 +46,12 @@ public sealed class DocumentTests : FrameworkTest
     {
         var json = new JSONObject("""{"one":1,"half":2.5,"text":"[7]","none":null}""");
 
-        Assert.Equal((true, 2, 1.0, 7L), (json.getBoolean("one"), json.getInt("half"), json.getDouble("one"), json.getJSONArray("text").getLong(0)));
-        Assert.Equal((9, double.NaN, "2.5", 0), (json.optInt("text", 9), json.optDouble("gone"), json.optString("half"), json.getInt("none")));
+        Assert.Equal(
+            (true, 2, 1.0, 7L),
+            (json.getBoolean("one"), json.getInt("half"), json.getDouble("one"), json.getJSONArray("text").getLong(0)));
+        Assert.Equal(
+            (9, double.NaN, "2.5", 0),
+            (json.optInt("text", 9), json.optDouble("gone"), json.optString("half"), json.getInt("none")));
         Assert.True(json.has("none") && !json.isNull("none") && json.opt("gone") is not null);
         Assert.Empty(Logs.Errors);
 

@@ -14,7 +14,8 @@ public sealed class JsonExtensionTests : FrameworkTest
             {"number":"abc","wide":null,"text":12,"small":"12","suit":"Hearts","numbers":[1,"x",3],"next":5,"scores":[],"odd":1}
             """);
 
-        Assert.Equal((7, 8L, "12", 12, Suit.Hearts), (profile.number, profile.wide, profile.text, (int)profile.small, profile.suit));
+        Assert.Equal(
+            (7, 8L, "12", 12, Suit.Hearts), (profile.number, profile.wide, profile.text, (int)profile.small, profile.suit));
         Assert.Equal([1, 0, 3], profile.numbers);
         Assert.Null(profile.next);
         Assert.Single(profile.scores);
@@ -27,7 +28,8 @@ public sealed class JsonExtensionTests : FrameworkTest
     public void Lists_and_dictionaries_leave_out_what_does_not_convert()
     {
         Assert.True(JsonExtension.convert(typeof(List<int>), null, new JSONArray("""[1,"x",3]"""), out var list));
-        Assert.True(JsonExtension.convert(typeof(Dictionary<int, bool>), null, new JSONObject("""{"1":2,"x":1,"3":"x"}"""), out var map));
+        Assert.True(JsonExtension.convert(
+            typeof(Dictionary<int, bool>), null, new JSONObject("""{"1":2,"x":1,"3":"x"}"""), out var map));
 
         Assert.Equal(new List<int> { 1, 3 }, list);
         Assert.Equal(new Dictionary<int, bool> { [1] = true }, map);
@@ -40,7 +42,9 @@ public sealed class JsonExtensionTests : FrameworkTest
         var envelopes = new List<Envelope>();
 
         JsonExtension.DeserializeList(
-            """[{"body":{"@type":"Score","number":3},"moduleInfo":1},{"body":{"number":3}},{"body":4}]""", typeof(Envelope), envelopes);
+            """[{"body":{"@type":"Score","number":3},"moduleInfo":1},{"body":{"number":3}},{"body":4}]""",
+            typeof(Envelope),
+            envelopes);
 
         Assert.Equal(3, Assert.IsType<Profile>(envelopes[0].body).number);
         Assert.Equal(0, envelopes[0].moduleInfo);

@@ -15,7 +15,8 @@ public sealed class RefTypeTests : FrameworkTest
         handle.SetField("secret", 4);
         handle.SetProperty("Name", "x");
 
-        Assert.Equal([4, "x", 7], [handle.GetField("secret"), handle.GetProperty("Name"), handle.InvokeMethodReturn("Add", 1, 2)]);
+        Assert.Equal(
+            [4, "x", 7], [handle.GetField("secret"), handle.GetProperty("Name"), handle.InvokeMethodReturn("Add", 1, 2)]);
         Assert.Equal(6, RefType.Create(isStatic: true, typeof(Logic)).InvokeMethodReturn("Twice", [3]));
         Assert.Empty(Logs.Failures);
     }
@@ -29,7 +30,8 @@ public sealed class RefTypeTests : FrameworkTest
         Assert.Null(empty.TryGetField("a") ?? empty.TryGetProperty("a") ?? empty.TryInvokeMethodReturn("a", 1));
         Assert.Null(empty.GetField("a") ?? empty.GetProperty("b") ?? empty.InvokeMethodReturn("c"));
         Assert.Equal(
-            ["type:Nowhere field:a not find!", "type:Nowhere Property:b not find!", "type:Nowhere field:c not find!"], Logs.Failures);
+            ["type:Nowhere field:a not find!", "type:Nowhere Property:b not find!", "type:Nowhere field:c not find!"],
+            Logs.Failures);
     }
 
     [Fact]

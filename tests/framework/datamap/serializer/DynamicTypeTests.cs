@@ -47,7 +47,8 @@ public sealed class DynamicTypeTests : FrameworkTest
         stream.WriteByte(1);
 
         Assert.Null(BinarySerializable.MergeFrom(typeof(Animal), null, stream));
-        Assert.Null(BinarySerializable.MergeFromBytes(typeof(object), BinarySerializable.WriteToBytes(typeof(object), new Version())));
+        Assert.Null(
+            BinarySerializable.MergeFromBytes(typeof(object), BinarySerializable.WriteToBytes(typeof(object), new Version())));
         Assert.Equal(2, Engine.Errors.Count());
     }
 
@@ -56,7 +57,8 @@ public sealed class DynamicTypeTests : FrameworkTest
     [InlineData(true)]
     public void Handles_carry_their_objects(bool asTree)
     {
-        var original = new Holder { declared = RefType.Create(new Profile { number = 3 }), any = RefType.Create(new Dog { legs = 4 }) };
+        var original = new Holder { declared = RefType.Create(new Profile { number = 3 }) };
+        original.any = RefType.Create(new Dog { legs = 4 });
         var reused = RefType.Create(new Profile());
 
         var copy = Copy(original, asTree, new() { any = reused });
@@ -76,7 +78,8 @@ public sealed class DynamicTypeTests : FrameworkTest
     public void Engine_objects_travel_by_reference(bool asTree)
     {
         var target = new SceneObject("target");
-        var original = new Holder { scene = target, byName = { ["a"] = target }, agent = new() { engineValue = target.Transform } };
+        var original = new Holder { scene = target, byName = { ["a"] = target } };
+        original.agent = new() { engineValue = target.Transform };
 
         var copy = Copy(original, asTree);
 
