@@ -2,7 +2,7 @@ using Vendrask.Engine;
 
 namespace BF;
 
-public static class ObjectExtension
+public static partial class ObjectExtension
 {
     /// <summary>The object's component of this type, which is added when it has none.</summary>
     public static T GetOrAddComponent<T>(this SceneObject go) where T : Component =>
