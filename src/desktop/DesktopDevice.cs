@@ -13,7 +13,9 @@ public sealed unsafe class DesktopDevice : IDevice
 
     private DeviceFacts facts = new()
     {
-        Platform = OperatingSystem.IsWindows() ? PlatformKind.Windows : OperatingSystem.IsMacOS() ? PlatformKind.MacOS : PlatformKind.Linux,
+        Platform = OperatingSystem.IsWindows() ? PlatformKind.Windows
+            : OperatingSystem.IsMacOS() ? PlatformKind.MacOS
+            : PlatformKind.Linux,
         Language = PreferredLanguage(),
         Brand = ReadSystemFile("/sys/class/dmi/id/sys_vendor"),
         Model = ReadSystemFile("/sys/class/dmi/id/product_name"),
@@ -34,7 +36,7 @@ public sealed unsafe class DesktopDevice : IDevice
         }
     }
 
-    internal static SystemLanguage LanguageOf(string? language, string? region) => (language, region) switch
+    private static SystemLanguage LanguageOf(string? language, string? region) => (language, region) switch
     {
         ("zh", "TW" or "HK" or "MO" or "Hant") => SystemLanguage.ChineseTraditional,
         ("zh", null) => SystemLanguage.Chinese,
@@ -54,10 +56,11 @@ public sealed unsafe class DesktopDevice : IDevice
         return language;
     }
 
-    private static int ReadProcessorKilohertz() =>
-        int.TryParse(ReadSystemFile("/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq"), CultureInfo.InvariantCulture, out var value)
-            ? value
-            : 0;
+    private static int ReadProcessorKilohertz()
+    {
+        var text = ReadSystemFile("/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq");
+        return int.TryParse(text, CultureInfo.InvariantCulture, out var kilohertz) ? kilohertz : 0;
+    }
 
     /// <summary>Empty where the system has no such file or keeps it to itself.</summary>
     private static string ReadSystemFile(string path)

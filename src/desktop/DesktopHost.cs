@@ -53,7 +53,8 @@ public static class DesktopHost
         var pacer = new FramePacer();
         while (loop.RunFrame())
         {
-            var rest = pacer.RestAfterFrame(clock.Elapsed, Application.TargetFrameRate, Application.VerticalSync ? window.RefreshRate : null);
+            float? syncRate = Application.VerticalSync ? window.RefreshRate : null;
+            var rest = pacer.RestAfterFrame(clock.Elapsed, Application.TargetFrameRate, syncRate);
             if (rest > TimeSpan.Zero)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }

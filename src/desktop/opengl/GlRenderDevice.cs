@@ -23,8 +23,6 @@ internal sealed class GlRenderDevice : IRenderDevice
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    public int ResourceCount => resources.Count;
-
     public void Draw(in RenderPass pass, ReadOnlySpan<DrawCall> calls)
     {
         var surface = SurfaceOf(pass.Target);

@@ -11,11 +11,10 @@ internal sealed class GlResources(GL gl)
     private readonly Dictionary<DeviceResource, IDisposable> copies = [];
     private readonly Dictionary<DeviceResource, GlSurface> surfaces = [];
 
-    public int Count => copies.Count;
-
     public GlMesh CopyOf(Mesh mesh) => (GlMesh)(copies.GetValueOrDefault(mesh) ?? (copies[mesh] = new GlMesh(gl)));
 
-    public GlProgram CopyOf(Shader shader) => (GlProgram)(copies.GetValueOrDefault(shader) ?? (copies[shader] = new GlProgram(gl, shader)));
+    public GlProgram CopyOf(Shader shader) =>
+        (GlProgram)(copies.GetValueOrDefault(shader) ?? (copies[shader] = new GlProgram(gl, shader)));
 
     public GlTexture Bind(Texture texture)
     {

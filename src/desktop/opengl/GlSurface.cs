@@ -40,7 +40,8 @@ internal sealed class GlSurface : IDisposable
     /// <summary>Directs drawing to the pass's viewport on this surface, and clears it as asked.</summary>
     public void Begin(in RenderPass pass)
     {
-        var (x, y, width, height) = ((int)pass.Viewport.x, (int)pass.Viewport.y, (uint)pass.Viewport.width, (uint)pass.Viewport.height);
+        var area = pass.Viewport;
+        var (x, y, width, height) = ((int)area.x, (int)area.y, (uint)area.width, (uint)area.height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
         gl.Viewport(x, y, width, height);
         gl.Scissor(x, y, width, height);

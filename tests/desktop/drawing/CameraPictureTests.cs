@@ -41,7 +41,7 @@ public sealed class CameraPictureTests : PictureTest
         Camera.Orthographic = orthographic;
         Camera.Transform.LocalEulerAngles = new(8, -12, 20);
         var square = AddSquare(Red, 2, 1, 3, size: 1);
-        AddSquare(Green, z: -11, size: 50);
+        AddSquare(Green, z: -12);
 
         var picture = Offscreen.Capture();
 

@@ -11,7 +11,7 @@ public sealed partial class Camera
         {
             var (width, height) = Target.Exists() ? (Target.Width, Target.Height) : (Screen.Width, Screen.Height);
             var (left, bottom) = (Snap(Viewport.x, width), Snap(Viewport.y, height));
-            return new Rect(left, bottom, Snap(Viewport.x + Viewport.width, width) - left, Snap(Viewport.y + Viewport.height, height) - bottom);
+            return new Rect(left, bottom, Snap(Viewport.Max.x, width) - left, Snap(Viewport.Max.y, height) - bottom);
 
             static float Snap(float fraction, int size) => MathF.Round(Maths.Clamp01(fraction) * size);
         }

@@ -55,7 +55,8 @@ public sealed partial class Shader : DeviceResource
     }
 
     /// <summary>Like <see cref="Find"/>, for a name that must be known.</summary>
-    public static Shader Get(string name) => Find(name) ?? throw new ArgumentException($"There is no shader \"{name}\".", nameof(name));
+    public static Shader Get(string name) =>
+        Find(name) ?? throw new ArgumentException($"There is no shader \"{name}\".", nameof(name));
 
     internal static bool IsBuiltIn(string name) => BuiltInSource(name) is not null;
 

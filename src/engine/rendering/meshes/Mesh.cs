@@ -46,7 +46,7 @@ public sealed class Mesh : DeviceResource
         var first = vertices.Count;
         vertices.AddRange(corners);
         for (var last = first + 2; last < vertices.Count; last++)
-            indices.AddRange([first, last - 1, last]);
+            indices.AddRange<int>(first, last - 1, last);
         Version++;
     }
 }

@@ -37,7 +37,7 @@ public static class Shapes
         Shape.Cube => Cube(),
         Shape.RoundedCube => Surface(32, 16, (turn, rise) => Squared(turn, rise, 0.3f, 0.3f)),
         Shape.Sphere => Surface(36, 18, (turn, rise) => Squared(turn, rise, 1, 1)),
-        Shape.Capsule => Surface(28, 19, (turn, rise) => Revolved(turn, 0.3f * Cos(rise), 0.3f * Sin(rise) + CopySign(0.25f, rise))),
+        Shape.Capsule => Surface(28, 19, Capsule),
         Shape.Cylinder => Surface(36, 16, (turn, rise) => Squared(turn, rise, 1, 0.2f)),
         Shape.Cone => Surface(32, 20, Cone),
         Shape.Torus => Surface(36, 16, Torus),
@@ -68,6 +68,9 @@ public static class Shapes
         var radius = 0.5f * Bend(Cos(rise), upright);
         return new Vector3(radius * Bend(Cos(turn), around), 0.5f * Bend(Sin(rise), upright), radius * Bend(Sin(turn), around));
     }
+
+    private static Vector3 Capsule(float turn, float rise) =>
+        Revolved(turn, 0.3f * Cos(rise), 0.3f * Sin(rise) + CopySign(0.25f, rise));
 
     private static Vector3 Cone(float turn, float rise)
     {

@@ -91,5 +91,5 @@ public static class Drawing
     }
 
     private static RenderPass OverlayPass() =>
-        new(null, WholeScreen, Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0));
+        new(null, WholeScreen, Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) with { M41 = -1, M42 = -1 });
 }

@@ -124,8 +124,9 @@ public partial class Texture : DeviceResource
         return texture;
     }
 
-    private Color32 PixelAt(int index) =>
-        Format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, Pixels[index]) : MemoryMarshal.Cast<byte, Color32>(Pixels)[index];
+    private Color32 PixelAt(int index) => Format == TextureFormat.Alpha8
+        ? new Color32(255, 255, 255, Pixels[index])
+        : MemoryMarshal.Cast<byte, Color32>(Pixels)[index];
 
     private int Wrapped(int position, int size) =>
         Wrap == TextureWrap.Repeat ? (position % size + size) % size : Math.Clamp(position, 0, size - 1);

@@ -20,12 +20,12 @@ uniform float _CloudSpeed = 1.0;
 
 uniform float _Stars = 0.0;                               // brightness
 
-VARYING vec3 v_direction;
+VARYING vec3 v_sideways;
 
 #ifdef VERTEX
 void main() {
   gl_Position = vec4(2.0 * a_position.xy, 0.0, 1.0);
-  v_direction = mat3(u_localToWorld) * vec3(2.0 * a_position.xy, 1.0);
+  v_sideways = mat3(u_localToWorld) * vec3(2.0 * a_position.xy, 0.0);
 }
 #endif
 
@@ -49,13 +49,14 @@ vec3 stars(vec2 map) {
 }
 
 void main() {
-  vec3 direction = normalize(v_direction);
+  // The view is bent a little, so that the sun stays round near the edge of a wide screen.
+  vec3 direction = normalize(v_sideways + u_localToWorld[2].xyz * (1.0 - 0.25 * dot(v_sideways, v_sideways)));
   float height = direction.y - _HorizonHeight;
   vec3 color = mix(_BottomColor.rgb, _HorizonColor.rgb, smoothstep(-0.32, 0.0, height));
   float rise = clamp(height / 0.72, 0.0, 1.0);
   color = mix(color, _TopColor.rgb, smoothstep(0.0, 1.0, rise * (1.45 - 0.45 * rise)));
 
-  // Stereographic, so that stars stay round; its one flaw lies straight behind the usual view.
+  // A flat map that keeps shapes; its one flaw lies straight behind the usual view.
   vec2 map = direction.xy / (1.02 + direction.z);
 
   vec3 sun = normalize(_SunDirection);
@@ -66,14 +67,14 @@ void main() {
   vec3 shadow = normalize(sun + vec3(-0.8, 0.5, 0.0) * _SunSize * mix(2.4, 0.45, sqrt(_Crescent)));
   disc *= smoothstep(0.87, 0.93, length(direction - shadow) / max(_SunSize, 1e-4));
   float glow = _SunColor.a * (0.5 / (1.0 + 0.3 * fromSun * fromSun) + 0.3 / (1.0 + 0.02 * fromSun * fromSun));
-  color = mix(color, _SunColor.rgb, min(glow, 1.0));
-  color = mix(color, min(_SunColor.rgb + 0.15, 1.0), disc);
+  color += (1.0 - color) * min(glow, 1.0) * _SunColor.rgb * _SunColor.rgb;
+  color = mix(color, mix(_SunColor.rgb, vec3(1.0), 0.45), disc);
 
   // Red is the clouds' thickness, and green how much of the light from above reaches that spot.
   vec2 noise = texture(u_noise, map * vec2(0.9, 1.9) + vec2(u_time * _CloudSpeed * 0.003, 0.0)).rg;
   float thickness = noise.r + _CloudCover - 1.0 - 0.3 * height + 0.04;
   vec3 cloud = mix(_CloudShade.rgb, _CloudColor.rgb, noise.g) + 0.35 * glow * _SunColor.rgb;
-  color = mix(color, cloud, _CloudColor.a * smoothstep(0.0, 0.16, thickness));
+  color = mix(color, cloud, _CloudColor.a * smoothstep(0.0, 0.16, thickness) * smoothstep(0.5, 3.5, fromSun));
 
   // A little grain keeps long gradients from showing bands.
   o_color = vec4(color + (fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5) / 255.0, 1.0);

@@ -1,0 +1,111 @@
+namespace Vendrask.Desktop.Tests.Pictures;
+
+public sealed class RendererPictureTests : PictureTest
+{
+    [Fact]
+    public void ATranslucentLineIsEvenAtItsCornersRoundAtItsEndsAndSmooth()
+    {
+        var line = Add<LineRenderer>();
+        (line.Width, line.CornerVertices, line.CapVertices) = (2, 8, 8);
+        line.StartColor = line.EndColor = Red.WithAlpha(0.5f);
+        line.SetPoints([new(-6, 0, 0), new(6, 0, 0), new(6, 0, 0), new(0, 3, 0), new(0, -3, 0)]);
+
+        var picture = Offscreen.Capture();
+
+        Assert.Equal(0, picture.Count(color => color.r > 0.52f));
+        picture.Expect(32, 50, new Color(0.5f, 0, 0));
+        picture.Expect(167, 50, new Color(0.5f, 0, 0));
+        picture.Expect(31, 58, Color.Black);
+        Assert.True(picture.Count(color => color.r is > 0.1f and < 0.4f) > 40);
+
+        (line.StartColor, line.EndColor) = (Red, Blue);
+        picture = Offscreen.Capture();
+        picture.Expect(36, 50, Red);
+        picture.Expect(100, 16, Blue);
+    }
+
+    [Fact]
+    public void ChangedPixelsAreShownWithoutADarkFringe()
+    {
+        Camera.Background = Color.White;
+        var texture = new Texture(2, 2);
+        texture.SetPixel(0, 0, Color.White);
+        Add<SpriteRenderer>().Sprite = new Sprite(texture, pixelsPerUnit: 0.25f);
+        Assert.Equal(0, Offscreen.Capture().Count(color => color.g < 0.98f));
+
+        texture.SetPixel(1, 1, Red);
+        Offscreen.Capture().Expect(135, 85, Red);
+    }
+
+    [Fact]
+    public void ALitShapeIsShadedTakesTheSkysLightAndGlows()
+    {
+        var ball = Add<MeshRenderer>(scale: 8);
+        (ball.Shape, ball.Color) = (Shape.Sphere, new Color(0.6f, 0.6f, 0.6f));
+        var byDay = Offscreen.Capture();
+        Assert.True(byDay[90, 55].g > byDay[118, 28].g + 0.2f);
+
+        Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        Lighting.Sky.SetColor("_HorizonColor", Red);
+        Lighting.UpdateAmbient();
+        var atDusk = Offscreen.Capture()[110, 50];
+        Assert.True(atDusk.b < byDay[110, 50].b - 0.1f);
+
+        ball.Material.SetColor("_EmissionColor", new Color(0, 0, 0.3f));
+        Offscreen.Capture().Expect(110, 50, atDusk with { b = atDusk.b + 0.3f });
+    }
+
+    [Fact]
+    public void TheSkyRunsFromItsBottomColourToItsTopColourBehindEverything()
+    {
+        Camera.Clear = CameraClear.Sky;
+        var sky = Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        sky.SetColor("_TopColor", Blue);
+        sky.SetColor("_BottomColor", Red);
+        sky.SetColor("_SunColor", Color.Clear);
+        sky.SetColor("_CloudColor", Color.Clear);
+        AddSquare(Green, z: 900);
+
+        var picture = Offscreen.Capture();
+
+        picture.Expect(100, 99, Blue);
+        picture.Expect(100, 0, Red);
+        picture.Expect(100, 50, Green);
+    }
+
+    [Fact]
+    public void ABrokenShaderIsReportedOnceAndSpoilsNothingElse()
+    {
+        var shader = new Shader("Broken", "not a shader");
+        AddSquare(Red, x: -5).Material = new Material(shader);
+        AddSquare(Green, x: 5);
+
+        Offscreen.Capture();
+        var picture = Offscreen.Capture();
+        shader.DestroyNow();
+
+        picture.Expect(50, 50, Color.Black);
+        picture.Expect(150, 50, Green);
+        Assert.Contains("Broken", Assert.Single(Offscreen.Engine.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFrameAllocatesNothingAmongAHundredCameras()
+    {
+        for (var i = 0; i < 100; i++)
+            AddCamera(CameraClear.Depth, depth: 100 - i).Enabled = i % 25 == 0;
+        Camera.Clear = CameraClear.Sky;
+        Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        AddSquare(Red);
+        var toy = Add<MeshRenderer>();
+        toy.Shape = Shape.Star;
+        var line = Add<LineRenderer>();
+
+        Assert.Equal(0, Allocations.WhenWarm(() =>
+        {
+            line.SetPoints([Vector3.Zero, Vector3.Up, new(Time.SceneTime, 0, 0)]);
+            toy.Material.SetColor("_EmissionColor", Red * Time.SceneTime);
+            Offscreen.Engine.Step();
+        }));
+    }
+}

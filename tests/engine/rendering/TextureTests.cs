@@ -1,0 +1,28 @@
+namespace Vendrask.Engine.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void APngKeepsEveryPixelAndDamageGivesNull()
+    {
+        var texture = new Texture(2, 3);
+        texture.SetPixels([.. Enumerable.Range(0, 6).Select(i => new Color32((byte)(40 * i), 1, 2, (byte)(255 - i)))]);
+        var png = texture.EncodePng();
+
+        Assert.Equal(texture.GetPixels(), Texture.Decode(png)!.GetPixels());
+        Assert.All([[], png[..20], png[..45], "no picture"u8.ToArray()], file => Assert.Null(Texture.Decode(file)));
+    }
+
+    [Theory]
+    [InlineData(TextureWrap.Clamp, 0f, 0f)]
+    [InlineData(TextureWrap.Clamp, 0.375f, 0.25f)]
+    [InlineData(TextureWrap.Clamp, 0.75f, 1f)]
+    [InlineData(TextureWrap.Repeat, 0f, 0.5f)]
+    public void SamplingBlendsBetweenPixelCentres(TextureWrap wrap, float u, float alpha)
+    {
+        var texture = new Texture(2, 1, TextureFormat.Alpha8) { Wrap = wrap };
+        texture.SetPixel(1, 0, Color.White);
+
+        Assert.Equal(alpha, texture.Sample(u, 0.5f).a, 0.001f);
+    }
+}
