@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using Encrypt;
+using zeph;
+using zeph.IL;
+
+namespace Vendrask.Framework.Tests.DataMap;
+
+public sealed class ModuleLoaderTests : FrameworkTest
+{
+    private const string MainType = "Orvane.START";
+
+    public override void Dispose()
+    {
+        hotMgr.ReleaseAll();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("000102FF", "0102", "")]
+    [InlineData("00FF", "", "")]
+    [InlineData("010102FF", null, "GetDllBytes flag:1 错误的格式!")]
+    [InlineData("00", null, "Exception:")]
+    public void The_image_lies_between_the_flag_and_the_last_byte_and_the_file_is_closed(string file, string? image, string log)
+    {
+        var stream = new MemoryStream(Convert.FromHexString(file));
+
+        Assert.Equal(image, hotMgr.GetDllBytes(stream) is { } bytes ? Convert.ToHexString(bytes) : null);
+        Assert.StartsWith(log, Logs.Failures.SingleOrDefault(""));
+        Assert.False(stream.CanRead);
+    }
+
+    [Fact]
+    public void Modules_link_in_any_order_and_a_missing_one_is_passed_over()
+    {
+        hotMgr.Init([Module("SampleLogic", substituted: true), null, Module("SampleCommon")]);
+
+        Assert.Equal([MainType, "Sample.Greeter"], hotMgr.AllTypes!.Where(type => type.IsPublic).Select(type => type.FullName));
+        Assert.Equal(["start 1"], Logs.Debugs);
+        Assert.Equal(["初始化热更类!" + MainType], Logs.Warnings);
+        Assert.Equal(["查找热更库失败!index:1"], Logs.Failures);
+    }
+
+    [Fact]
+    public void A_restart_runs_fresh_modules_that_can_register_their_converters_again()
+    {
+        Start();
+        hotMgr.ReleaseAll();
+        Assert.Null(hotMgr.AllTypes ?? (object?)hotMgr.MainType);
+        Start();
+
+        Assert.Equal(["start 1", "release", "start 1"], Logs.Debugs);
+        Assert.Contains("释放初始化热更类!START", Logs.Warnings);
+    }
+
+    [Fact]
+    public void Nothing_keeps_released_modules_alive()
+    {
+        var mainType = StartAndUse();
+
+        hotMgr.ReleaseAll();
+        for (var i = 0; i < 20 && mainType.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(mainType.IsAlive);
+    }
+
+    [Fact]
+    public void A_later_load_replaces_the_registry_but_a_failed_one_changes_nothing()
+    {
+        Start();
+
+        Assert.Throws<BadImageFormatException>(() => hotMgr.Init([Module("SampleCommon"), new MemoryStream([0, 1, 2, 3])]));
+        Assert.True(Help.TryGetTypeByFullName(MainType, out _));
+
+        hotMgr.Init([Module("SampleCommon")]);
+        Assert.False(Help.TryGetTypeByFullName(MainType, out _));
+        Assert.Null(hotMgr.MainType);
+    }
+
+    private static void Start() => hotMgr.Init([Module("SampleCommon"), Module("SampleLogic")]);
+
+    /// <summary>Apart from its caller, so that no local variable of that holds a type.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StartAndUse()
+    {
+        Start();
+        var handle = RefType.Create(MainType);
+        handle.TryInvokeMethod("Missing", handle.Instance);
+        VARavo.JsonMapper.ToJson(handle);
+        BinarySerializable.WriteTo(handle.Instance!);
+        RefType.Free(handle);
+        return new WeakReference(hotMgr.MainType);
+    }
+
+    private static MemoryStream Module(string name, bool substituted = false)
+    {
+        using var resource = typeof(ModuleLoaderTests).Assembly.GetManifestResourceStream(name)!;
+        var image = resource.ReadRest();
+        if (substituted)
+            BytesSwitch.Encrypt(image);
+        return new MemoryStream([substituted ? (byte)2 : (byte)0, .. image, 0xFF]);
+    }
+}
