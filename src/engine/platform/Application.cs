@@ -20,6 +20,8 @@ public static class Application
 
     public static string Version => Info.Version;
 
+    public static string Identifier => Info.Identifier;
+
     public static SystemLanguage Language => Device.Facts.Language;
 
     /// <summary>The most frames a second, with or without vertical sync.</summary>

@@ -6,6 +6,9 @@ namespace Vendrask.Engine;
 /// <param name="CacheFolder">For files that can be made again.</param>
 public sealed record ApplicationInfo(string PackagePath, string DataFolder, string CacheFolder)
 {
+    /// <summary>Tells this application from others, as a package name does.</summary>
+    public string Identifier { get; init; } = "com.vendrask.client";
+
     public string Version { get; init; } = typeof(ApplicationInfo).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Keeps data and cache below <paramref name="folder"/>.</summary>
