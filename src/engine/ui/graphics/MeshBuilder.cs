@@ -59,7 +59,7 @@ public sealed class MeshBuilder
         return VertexCount - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => Indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
 
     /// <summary>Adds four corners, given in order around the quad.</summary>
     public void AddQuad(ReadOnlySpan<UIVertex> corners)

@@ -41,7 +41,11 @@ public sealed class ListViewTests : IDisposable
         Assert.Equal([50_000, 50_001, 50_002, 50_003], Shown(list));
         list.Binds = 0;
 
-        Assert.Equal(0, Allocations.WhenWarm(() => list.ScrollDistance += 100));
+        Assert.Equal(0, Allocations.WhenWarm(() =>
+        {
+            list.ScrollDistance += 100;
+            engine.Step();
+        }));
 
         Assert.Equal((40, 4), (list.Binds, list.Items.Count));
     }
@@ -100,6 +104,7 @@ public sealed class ListViewTests : IDisposable
         protected override void SetData(NumberItem item, int entry)
         {
             item.Number = entry;
+            item.GetComponent<Image>()!.MarkMeshDirty();
             Binds++;
         }
     }
