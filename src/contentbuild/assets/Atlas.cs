@@ -18,6 +18,7 @@ internal sealed class Atlas
         SpritePaths = pictures.ConvertAll(picture => picture.Entry.Path);
         foreach (var (index, page) in Pack(pictures).Index())
             AddPage($"{Root}{name}.page{index}.png", page);
+        entries.Add(Describe());
         Bundle = new PlannedBundle($"Atlas/{name.ToLowerInvariant()}.ab", entries);
     }
 
