@@ -126,7 +126,7 @@ public partial class ABServerInfo
     public bool isNotifyNetwork => !isQuietUpdate && Device.Facts.Network != NetworkKind.Local;
 
     public bool isDownAll =>
-        isMicroendDownAll && (assetType != AssetType.Smart || FileSys.Exists(ResourcesPath.LocalBasePath + "microend_patch.wp"));
+        isMicroendDownAll && (assetType != AssetType.Smart || FileSys.Exists(ResourcesPack.microend_patch_file));
 
     public bool currentCanUseMicroend => assetType is AssetType.Microend or AssetType.Smart;
 

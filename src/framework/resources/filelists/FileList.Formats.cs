@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Text;
+
+namespace BF;
+
+// Reading starts from an empty list and closes its stream. The first damaged entry is logged and ends it; those before stay.
+public partial class FileList
+{
+    public void Init(string file)
+    {
+        var exists = FileSys.Exists(file);
+        Log.Warning("FileList Init " + file + (exists ? " find!" : " not find!"));
+        Init(exists ? File.OpenRead(file) : Stream.Null);
+    }
+
+    /// <summary>Reads the text form: a line for each file, with three or five fields between tabs.</summary>
+    public void Init(Stream stream) => Read(stream, ReadLines);
+
+    public void InitCompress(string file)
+    {
+        if (FileSys.ReadFile(file) is { } stream)
+        {
+            InitCompress(stream);
+            return;
+        }
+
+        Log.Debug("FileList InitCompress " + file + " not find!");
+        fileToCrc32.Clear();
+    }
+
+    /// <summary>Reads the binary form, which is a gzip stream.</summary>
+    public void InitCompress(Stream stream) => Read(stream, ReadRecords);
+
+    /// <summary>The text form, with three fields to a line.</summary>
+    public string SaveToText() => SaveToText(withCompressed: false);
+
+    /// <summary>The text form; a server's list also describes the gzip forms.</summary>
+    public string SaveToText(bool withCompressed)
+    {
+        var text = new StringBuilder();
+        foreach (var (name, info) in fileToCrc32)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{name}\t{info.size}\t{info.crc32}");
+            if (withCompressed && info.compress)
+                text.Append(CultureInfo.InvariantCulture, $"\t{info.compressSize}\t{info.compressCrc32}");
+            text.Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Writes the binary form and leaves the stream open.</summary>
+    public void SaveCompressed(Stream stream)
+    {
+        using var writer = new BinaryWriter(new BufferedStream(new GZipStream(stream, CompressionLevel.Optimal, leaveOpen: true)));
+        writer.Write7BitEncodedInt(fileToCrc32.Count);
+        foreach (var (name, info) in fileToCrc32)
+        {
+            writer.Write(name);
+            WriteForm(info.size, info.crc32);
+            writer.Write(info.compress);
+            if (info.compress)
+                WriteForm(info.compressSize, info.compressCrc32);
+        }
+
+        void WriteForm(int size, uint crc32)
+        {
+            writer.Write7BitEncodedInt(size);
+            writer.Write(crc32);
+        }
+    }
+
+    private void Read(Stream stream, Action<Stream> readEntries)
+    {
+        fileToCrc32.Clear();
+        try
+        {
+            using (stream)
+                readEntries(stream);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private void ReadLines(Stream stream)
+    {
+        using var reader = new StreamReader(stream);
+        while (reader.ReadLine()?.Split('\t') is { } fields)
+        {
+            Add(fields[0], fields switch
+            {
+                [_, var size, var crc] => new Info(Size(size), Crc(crc), 0, 0),
+                [_, var size, var crc, var packedSize, var packedCrc, ..] => new Info(Size(size), Crc(crc), Size(packedSize), Crc(packedCrc)),
+                _ => throw new FormatException("A line of a file list needs three or five fields."),
+            });
+        }
+
+        static int Size(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+        static uint Crc(string text) => uint.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    private void ReadRecords(Stream stream)
+    {
+        using var reader = new BinaryReader(new GZipStream(stream, CompressionMode.Decompress));
+        for (var left = BinaryWRExtensions.Read7BitEncodedInt(reader); left > 0; left--)
+        {
+            var name = reader.ReadString();
+            var (size, crc32) = ReadForm();
+            var (compressSize, compressCrc32) = reader.ReadBoolean() ? ReadForm() : default;
+            Add(name, new Info(size, crc32, compressSize, compressCrc32));
+        }
+
+        (int, uint) ReadForm() => (BinaryWRExtensions.Read7BitEncodedInt(reader), reader.ReadUInt32());
+    }
+}
