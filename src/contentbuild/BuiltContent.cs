@@ -11,5 +11,5 @@ public sealed class BuiltContent
 
     /// <summary>Writes the full package, with every item in its default pack.</summary>
     public void WritePackage(string path) =>
-        PackageFile.Write(path, PackageFiles);
+        PackageFile.Write(path, [.. PackageFiles, new(BF.ZipPack.DefaultName, PackFile.ToArray(PackItems))]);
 }

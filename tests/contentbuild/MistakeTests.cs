@@ -31,19 +31,12 @@ public sealed class MistakeTests : BuildTest
     [Fact]
     public void TwoDifferentShortNamesWithOneHashFailTheBuild()
     {
-        var random = new Random(1);
-        var byHash = new Dictionary<int, string>();
-        string name;
-        do
-            name = $"{random.NextInt64():x}.txt";
-        while (byHash.TryAdd(BF.IntGroup.HashOf(name), name));
-        var twin = byHash[BF.IntGroup.HashOf(name)];
+        var (name, twin) = HashTwins.Find();
         Content.Write($"Assets/Bale/{name}", "");
         Content.Write($"Assets/Bale/{twin}", "");
 
         var failure = Assert.Throws<BuildFailedException>(Build);
 
-        Assert.NotEqual(name, twin);
         Assert.Contains(name, failure.Message);
         Assert.Contains(twin, failure.Message);
     }
