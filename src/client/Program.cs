@@ -32,6 +32,8 @@ static int Run(string packagePath, string? dataFolder)
 
     ContentTypes.Add(Assembly.Load("Vendrask.Framework"));
     ContentTypes.Add(Assembly.Load("Vendrask.Game"));
-    var application = dataFolder is null ? ApplicationInfo.ForUser(Name, packagePath) : ApplicationInfo.Below(dataFolder, packagePath);
+    var application = dataFolder is null
+        ? ApplicationInfo.ForUser(Name, packagePath)
+        : ApplicationInfo.Below(dataFolder, packagePath);
     return DesktopHost.Run(Name, application, start: () => Scenes.Load(0));
 }

@@ -10,6 +10,8 @@ public sealed class ContentBuilder(string contentFolder)
 {
     public const string DefaultStartScene = "Boot.scene";
 
+    private const string FontPath = $"{BuiltInResources.Folder}/{BuiltInResources.DefaultFont}.ttf";
+
     static ContentBuilder()
     {
         ContentTypes.Add(Assembly.Load("Vendrask.Framework"));
@@ -39,7 +41,7 @@ public sealed class ContentBuilder(string contentFolder)
         mistakes.Add(AssetLinker.Link([.. builtIn, .. assets.Entries], Progress));
 
         var content = new BuiltContent();
-        AddPackFiles(folder, content, mistakes);
+        AddPackFiles(folder, content.PackItems, mistakes);
         mistakes.ThrowIfAny(folder);
 
         AddAssets(assets, content);
@@ -55,18 +57,18 @@ public sealed class ContentBuilder(string contentFolder)
     {
         var entries = folder.ReadAssets(BuiltInResources.Folder, mistakes);
         if (Font is not null)
-            entries.Add(BundleEntry.OfFile($"{BuiltInResources.Folder}/{BuiltInResources.DefaultFont}.ttf", File.ReadAllBytes(Font)));
+            entries.Add(BundleEntry.OfFile(FontPath, File.ReadAllBytes(Font)));
         return [.. entries.OrderBy(entry => entry.Path != $"{BuiltInResources.Folder}/{StartScene}")];
     }
 
-    private static void AddPackFiles(ContentFolder folder, BuiltContent content, Mistakes mistakes)
+    private static void AddPackFiles(ContentFolder folder, IDictionary<string, byte[]> items, Mistakes mistakes)
     {
         foreach (var (name, bytes) in folder.Read("pack"))
         {
             if (Path.GetFileName(name) == LanguageTable.SourceName)
-                mistakes.Catch(() => content.PackItems[Path.ChangeExtension(name, ".bytes")] = LanguageTable.Compile($"pack/{name}", bytes));
+                mistakes.Catch(() => items[Path.ChangeExtension(name, ".bytes")] = LanguageTable.Compile($"pack/{name}", bytes));
             else
-                content.PackItems[name] = bytes;
+                items[name] = bytes;
         }
     }
 

@@ -18,7 +18,8 @@ internal static class JsonFile
         try
         {
             var start = json.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            return JsonSerializer.Deserialize<T>(json[start..], Lenient) ?? throw new ContentException(file, "Expected an object.");
+            return JsonSerializer.Deserialize<T>(json[start..], Lenient)
+                ?? throw new ContentException(file, "Expected an object.");
         }
         catch (JsonException error)
         {

@@ -12,7 +12,8 @@ public sealed class AtlasTests : BuildTest
             Content.Write($"Assets/Arts/Atlas/Menu/deep/{i}.png", PngFile.Of(width, height, ColorOf(i)));
         Content.Write("Assets/Arts/Atlas/Menu/deep/0.png.json", """{ "border": 7 } // for slicing""");
 
-        var asset = Bundle.Load(Build().PackItems["Atlas/menu.ab"])!.LoadAsset<BF.SpriteAtlasAsset>("Assets/Arts/Atlas/Menu.asset")!;
+        var bundle = Bundle.Load(Build().PackItems["Atlas/menu.ab"])!;
+        var asset = bundle.LoadAsset<BF.SpriteAtlasAsset>("Assets/Arts/Atlas/Menu.asset")!;
 
         var atlas = asset.spriteAtlas!;
         foreach (var (i, (width, height)) in sizes.Index())

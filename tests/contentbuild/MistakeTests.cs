@@ -8,7 +8,8 @@ public sealed class MistakeTests : BuildTest
     [Theory]
     [InlineData("Assets/A.scene(1,41)", "no asset", "Assets/A.scene", UsesStar)]
     [InlineData("BuiltIn/Boot.scene(1,41)", "no built-in asset", "BuiltIn/Boot.scene", UsesStar, "Assets/star.png", Picture)]
-    [InlineData("Assets/B.prefab(1,11)", "no Component", "Assets/A.prefab", """{ "template": "B.prefab" }""", "Assets/B.prefab", """{ "Nope": {} }""")]
+    [InlineData("Assets/B.prefab(1,11)", "no Component",
+        "Assets/A.prefab", """{ "template": "B.prefab" }""", "Assets/B.prefab", """{ "Nope": {} }""")]
     [InlineData("Assets/a.png.json(1,11)", "no field", "Assets/a.png", Picture, "Assets/a.png.json", """{ "edge": 1 }""")]
     [InlineData("Assets/a.png.json", "no picture", "Assets/a.png.json", "{}")]
     [InlineData("Assets/a.png", "damaged", "Assets/a.png", "not a picture")]
@@ -16,7 +17,8 @@ public sealed class MistakeTests : BuildTest
     [InlineData("Assets/b/x.png", "sprite name", "Assets/a/x.png", Picture, "Assets/b/x.png", Picture)]
     [InlineData("Assets/b/Bale/x.txt", "short name", "Assets/a/Bale/x.txt", "", "Assets/b/Bale/x.txt", "")]
     [InlineData("Assets/b/X.scene", "Its name", "Assets/a/X.scene", "{}", "Assets/b/X.scene", "{}")]
-    [InlineData("pack/Language/1/Language_KV.json(1,9)", "could not be converted", "pack/Language/1/Language_KV.json", """{ "a": 1 }""")]
+    [InlineData("pack/Language/1/Language_KV.json(1,9)", "could not be converted",
+        "pack/Language/1/Language_KV.json", """{ "a": 1 }""")]
     public void AMistakeFailsTheBuildOnceAndNamesItsFile(string place, string problem, params string[] namesAndTexts)
     {
         foreach (var file in namesAndTexts.Chunk(2))
@@ -49,11 +51,15 @@ public sealed class MistakeTests : BuildTest
         var second = Content.Write("Assets/B.mat", "{}");
         var errors = new StringWriter();
 
-        var exitCode = new PackageCommand().Parse(["--content", Content.Path, "--output", package]).Invoke(new() { Error = errors });
+        var command = new PackageCommand().Parse(["--content", Content.Path, "--output", package]);
+        var exitCode = command.Invoke(new() { Error = errors });
 
         Assert.Equal(1, exitCode);
         Assert.Equal(
-            [$"{first}(1,11): error: There is no Component named \"Nope\".", $"{second}(1,1): error: A material needs a \"shader\"."],
+            [
+                $"{first}(1,11): error: There is no Component named \"Nope\".",
+                $"{second}(1,1): error: A material needs a \"shader\".",
+            ],
             errors.ToString().TrimEnd().Split(Environment.NewLine));
         Assert.Equal("old", File.ReadAllText(package));
     }

@@ -11,7 +11,8 @@ public sealed class TableTests : BuildTest
     public void TheIndexesListAllThatAnAssetLeadsToExceptItselfAndTheBuiltInResources()
     {
         Content.Write("Assets/A.prefab", """{ "/B": { "template": "B.prefab" }, "Image": { "sprite": "logo.png" } }""");
-        Content.Write("Assets/B.prefab", """{ "Image": { "sprite": "star.png", "material": "C.mat" }, "Button": { "onClick": [["A.prefab"]] } }""");
+        Content.Write("Assets/B.prefab",
+            """{ "Image": { "sprite": "star.png", "material": "C.mat" }, "Button": { "onClick": [["A.prefab"]] } }""");
         Content.Write("Assets/C.mat", """{ "shader": "D.shader" }""");
         Content.Write("Assets/D.shader", "");
         Content.Write(Star, PngFile.Of(200, 3, Red));

@@ -13,15 +13,19 @@ internal sealed class AssetCatalog
 
     public AssetCatalog(List<BundleEntry> sources, Mistakes mistakes)
     {
-        Pictures = [.. sources.Where(entry => entry.Kind == AssetKind.Picture).SelectMany(entry => Picture.Decode(entry, mistakes))];
-        foreach (var sprites in Pictures.GroupBy(picture => Atlas.NameOf(picture.Entry.Path)).Where(group => group.Key is not null))
-            mistakes.Catch(() => Atlases.Add(new Atlas(sprites.Key!, [.. sprites])));
+        var pictureFiles = sources.Where(entry => entry.Kind == AssetKind.Picture);
+        Pictures = [.. pictureFiles.SelectMany(entry => Picture.Decode(entry, mistakes))];
+        foreach (var sprites in Pictures.GroupBy(picture => Atlas.NameOf(picture.Entry.Path)))
+        {
+            if (sprites.Key is { } name)
+                mistakes.Catch(() => Atlases.Add(new Atlas(name, [.. sprites])));
+        }
 
         var loose = sources.FindAll(entry => entry.Kind != AssetKind.Picture || Atlas.NameOf(entry.Path) is null);
         Bundles =
         [
             new(ShaderBundle, loose.FindAll(entry => entry.Kind == AssetKind.Shader)),
-            .. loose.Where(entry => entry.Kind != AssetKind.Shader).Select(entry => new PlannedBundle(BundleNameOf(entry), [entry])),
+            .. loose.Where(entry => entry.Kind != AssetKind.Shader).Select(OwnBundle),
         ];
         Index([.. Atlases.Select(atlas => atlas.Bundle), .. Bundles], mistakes);
     }
@@ -50,7 +54,8 @@ internal sealed class AssetCatalog
         return reached[1..];
     }
 
-    private static string BundleNameOf(BundleEntry entry) => $"{entry.Path[Root.Length..].ToLowerInvariant()}.ab";
+    private static PlannedBundle OwnBundle(BundleEntry entry) =>
+        new($"{entry.Path[Root.Length..].ToLowerInvariant()}.ab", [entry]);
 
     private void Index(List<PlannedBundle> bundles, Mistakes mistakes)
     {

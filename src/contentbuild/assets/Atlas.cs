@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Vendrask.ContentBuild;
 
-/// <summary>The pictures of one folder packed into shared textures, with the asset through which the framework finds them.</summary>
+/// <summary>The pictures of one folder packed into shared textures, with the asset that lists them.</summary>
 internal sealed class Atlas
 {
     private const string Root = "Assets/Arts/Atlas/";
@@ -30,7 +30,9 @@ internal sealed class Atlas
 
     /// <summary>The atlas that a picture belongs to: the folder right below the atlas root that it lies in, if any.</summary>
     public static string? NameOf(string picturePath) =>
-        picturePath.StartsWith(Root, StringComparison.Ordinal) && picturePath[Root.Length..].Split('/') is [var name, _, ..] ? name : null;
+        picturePath.StartsWith(Root, StringComparison.Ordinal) && picturePath[Root.Length..].Split('/') is [var name, _, ..]
+            ? name
+            : null;
 
     private static List<AtlasPage> Pack(List<Picture> pictures)
     {
@@ -45,7 +47,7 @@ internal sealed class Atlas
                 continue;
             pages.Add(new AtlasPage(width));
             if (!pages[^1].TryAdd(picture))
-                throw new ContentException(picture.Entry.Path, "The picture is too large for an atlas. Keep it in another folder.");
+                throw new ContentException(picture.Entry.Path, "The picture is too large for an atlas. Keep it elsewhere.");
         }
         return pages;
     }

@@ -4,7 +4,7 @@ using Vendrask.Engine.UI;
 
 namespace Vendrask.ContentBuild;
 
-/// <summary>A command that builds the content and writes something from it. Errors take the form that MSBuild and editors parse.</summary>
+/// <summary>Builds the content and writes something from it. Errors take the form that MSBuild and editors parse.</summary>
 public abstract class BuildCommand : Command
 {
     private static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(2);

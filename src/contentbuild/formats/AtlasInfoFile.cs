@@ -1,6 +1,6 @@
 namespace Vendrask.ContentBuild;
 
-/// <summary>"atlasinfo.bytes": the sprites of each atlas, the atlases that each asset needs, and the size of every sprite.</summary>
+/// <summary>"atlasinfo.bytes": each atlas's sprites, the atlases that each asset needs, and every sprite's size.</summary>
 internal static class AtlasInfoFile
 {
     public static byte[] Write(AssetCatalog assets)

@@ -29,7 +29,9 @@ internal static class LanguageTable
     /// <summary>A source text is stored only where the hash cannot tell it from another.</summary>
     private static void WriteEntry(BinaryWriter writer, Translation[] sharingOneHash)
     {
-        string[] texts = sharingOneHash is [var only] ? [only.Value] : [.. sharingOneHash.SelectMany(pair => new[] { pair.Key, pair.Value })];
+        string[] texts = sharingOneHash is [var only]
+            ? [only.Value]
+            : [.. sharingOneHash.SelectMany(pair => new[] { pair.Key, pair.Value })];
         writer.Write7BitEncodedInt(texts.Length);
         foreach (var text in texts)
             writer.Write(text);

@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Vendrask.ContentBuild;
 
-/// <summary>The package: a zip with its files below "assets/", stored uncompressed so that the client reads them in place.</summary>
+/// <summary>The package: a zip with its files below "assets/", stored uncompressed to be read in place.</summary>
 public static class PackageFile
 {
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);

@@ -17,7 +17,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     /// <summary>Whether the entry's data still has to be decoded, which is too slow for a frame.</summary>
     public bool NeedsDecoding => entry.Kind == AssetKind.Picture && !entry.Data.IsEmpty && !main.Exists();
 
-    /// <summary>The asset as a <paramref name="type"/>, or null when it is none. A template also gives its root's components.</summary>
+    /// <summary>The asset as a <paramref name="type"/>, else null. A template also gives its root's components.</summary>
     /// <exception cref="ContentException">The asset, or one that it refers to, has a mistake.</exception>
     public EngineObject? As(Type type)
     {

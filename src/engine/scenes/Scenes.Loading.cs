@@ -32,7 +32,8 @@ public static partial class Scenes
     private static IEnumerable<Asset> ScenesOf(Bundle? bundle) =>
         bundle?.Assets.Where(asset => asset.Entry.Kind == AssetKind.Scene) ?? [];
 
-    private static Asset? FindAsset(string name) => Bundle.Loaded.SelectMany(ScenesOf).LastOrDefault(scene => scene.Entry.Name == name);
+    private static Asset? FindAsset(string name) =>
+        Bundle.Loaded.SelectMany(ScenesOf).LastOrDefault(scene => scene.Entry.Name == name);
 
     private static Scene? TryOpen(string name, SceneLoadMode mode)
     {

@@ -60,11 +60,12 @@ public sealed class BundleTests : AssetTest
         var template = bundle.LoadAsset<SceneObject>("Toy.prefab")!;
         var clone = template.Clone().GetComponent<Sample>()!;
         var rules = bundle.LoadAsset<SampleData>("Rules.asset")!;
-        EngineObject[] assets = [template, rules, clone.sprite!, clone.sprite!.Texture, clone.material!, .. bundle.LoadAll<AudioClip>()];
+        var sound = Assert.Single(bundle.LoadAll<AudioClip>());
+        EngineObject[] assets = [template, rules, sound, clone.sprite!, clone.sprite!.Texture, clone.material!];
 
         bundle.Unload();
 
-        Assert.Equal(6, assets.Count(asset => asset.IsDestroyed));
+        Assert.All(assets, asset => Assert.True(asset.IsDestroyed));
         Assert.True(clone.Exists());
         Assert.Equal(["loaded 5", "destroyed"], rules.Journal);
         Assert.Null(bundle.LoadAsset<SceneObject>("Toy.prefab"));
@@ -85,7 +86,8 @@ public sealed class BundleTests : AssetTest
         Assert.Null(bundle.LoadAsset<SceneObject>("Bad.prefab"));
         Assert.Null(bundle.LoadAsset<SceneObject>("Bad.prefab"));
         Assert.Null(Finish(bundle.LoadAssetInBackground("bad.png", typeof(Sprite))));
-        Assert.Equal(["Toy.prefab", "Bad.prefab", "Bad.prefab", "bad.png"], Engine.Errors.Select(error => error.Split('(', ':')[0]));
+        Assert.Equal(["Toy.prefab", "Bad.prefab", "Bad.prefab", "bad.png"],
+            Engine.Errors.Select(error => error.Split('(', ':')[0]));
     }
 
     [Fact]
@@ -127,7 +129,8 @@ public sealed class BundleTests : AssetTest
     [Fact]
     public void BuiltInResourcesComeFromThePackageAndAreMadeAnewOnceDestroyed()
     {
-        BundleEntry[] builtIn = [Json("BuiltIn/Boot.scene", TwoRoots), Png("BuiltIn/star.png"), Json("BuiltIn/Rules.asset", """{ "SampleData": {} }""")];
+        BundleEntry[] builtIn =
+            [Json("BuiltIn/Boot.scene", TwoRoots), Png("BuiltIn/star.png"), Json("BuiltIn/Rules.asset", """{ "SampleData": {} }""")];
         var toy = Pack([Json("Assets/Toy.prefab", """{ "Sample": { "sprite": "star.png" } }"""), .. builtIn])[0];
         using (var package = ZipFile.Open(Application.PackagePath, ZipArchiveMode.Create))
         using (var entry = package.CreateEntry($"assets/{BuiltInResources.FileName}").Open())

@@ -21,7 +21,8 @@ public sealed class Sample : Script, IStoredData
 
     public void OnDataLoaded() => Journal.Add($"loaded {number}");
 
-    protected override void OnCreate() => Journal.Add($"created, other is {(other.Exists() && other.SceneObject.IsActive ? "on" : "off")}");
+    protected override void OnCreate() =>
+        Journal.Add($"created, other is {(other.Exists() && other.SceneObject.IsActive ? "on" : "off")}");
 
     [Serializable]
     public record struct Step

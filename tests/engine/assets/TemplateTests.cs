@@ -23,7 +23,8 @@ public sealed class TemplateTests : AssetTest
         Assert.True(root.IsTemplate);
         Assert.Equal((new(1, 2, 0), new(0, 0, 90), new(2, 3, 1)), (pose.LocalPosition, pose.LocalEulerAngles, pose.LocalScale));
         var sample = root.GetComponent<Sample>()!;
-        Assert.Equal((1, "星", FileShare.Read | FileShare.Delete, false), (sample.number, sample.text, sample.flags, sample.Enabled));
+        Assert.Equal((1, "星", FileShare.Read | FileShare.Delete, false),
+            (sample.number, sample.text, sample.flags, sample.Enabled));
         Assert.Equal((new Vector3(2, 2, 2), Quaternion.FromEuler(0, 90, 0)), (sample.vector, sample.turn));
         Assert.Equal(new Color32(255, 0, 0, 0x88), (Color32)sample.color);
         Assert.Equal([1, 2], sample.bytes);
@@ -60,7 +61,8 @@ public sealed class TemplateTests : AssetTest
             }
             """,
             Json("Digits.fontsettings", """{ "texture": "digits.png", "glyphs": [["7", [0, 0, 2, 2]]] }"""),
-            Json("Pop.controller", """{ "states": [{ "name": "in", "tracks": [{ "property": "Scale", "curve": [[0, 0], [2, 1]] }] }] }"""),
+            Json("Pop.controller",
+                """{ "states": [{ "name": "in", "tracks": [{ "property": "Scale", "curve": [[0, 0], [2, 1]] }] }] }"""),
             BundleEntry.OfFile("Sans.ttf", File.ReadAllBytes(SystemFonts.Find()!)),
             Png("digits.png"));
 
@@ -102,7 +104,9 @@ public sealed class TemplateTests : AssetTest
         var root = Template("""
             {
               "/Plain": { "template": "Button.prefab" },
-              "/Changed": { "Sample": { "number": 3 }, "template": "Button.prefab", "/Face/Label": { "Sample": { "text": "new" } } }
+              "/Changed": {
+                "Sample": { "number": 3 }, "template": "Button.prefab", "/Face/Label": { "Sample": { "text": "new" } }
+              }
             }
             """, button);
 
@@ -131,7 +135,8 @@ public sealed class TemplateTests : AssetTest
         Assert.Equal(TextureWrap.Repeat, sample.sprite.Texture.Wrap);
         Assert.Same(sample.sprite.Texture, sample.material!.MainTexture);
         Assert.Same(Shader.Find("Halo"), sample.material.Shader);
-        Assert.Equal((new Color(0, 0, 1, 1), new Vector4(1, 2, 0, 0)), (sample.material.GetColor("_Color"), sample.material.GetVector("_Wind")));
+        Assert.Equal((new Color(0, 0, 1, 1), new Vector4(1, 2, 0, 0)),
+            (sample.material.GetColor("_Color"), sample.material.GetVector("_Wind")));
     }
 
     [Theory]
@@ -156,7 +161,8 @@ public sealed class TemplateTests : AssetTest
     [InlineData("""  "/A": {} "/B": {}""", 12, "is invalid after a value")]
     public void AMistakeIsReportedWithItsPlace(string line, int column, string problem)
     {
-        BundleEntry[] entries = [Json("Halo.shader", ""), Json("Main.prefab", $"{{\n{line}\n}}"), Png("a/star.png"), Png("b/star.png")];
+        BundleEntry[] entries =
+            [Json("Halo.shader", ""), Json("Main.prefab", $"{{\n{line}\n}}"), Png("a/star.png"), Png("b/star.png")];
 
         var mistake = Assert.Single(AssetLinker.Link(entries));
 

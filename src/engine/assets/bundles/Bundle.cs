@@ -33,7 +33,7 @@ public sealed partial class Bundle : EngineObject, IAssetHome
     /// <inheritdoc cref="LoadAsset(string, Type)"/>
     public T? LoadAsset<T>(string path) where T : EngineObject => (T?)LoadAsset(path, typeof(T));
 
-    /// <summary>Like <see cref="LoadAsset(string, Type)"/>, with pictures decoded off the main thread. Without any it ends at once.</summary>
+    /// <summary>Loads an asset with its pictures decoded off the main thread. With none to decode it ends at once.</summary>
     public Loading<EngineObject> LoadAssetInBackground(string path, Type type)
     {
         var loading = new Loading<EngineObject>();

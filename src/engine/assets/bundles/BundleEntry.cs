@@ -11,7 +11,7 @@ public sealed record BundleEntry(string Path, ReadOnlyMemory<byte> Json, ReadOnl
     /// <summary>The file name without its extension, which the loaded asset is named after.</summary>
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
 
-    /// <summary>The full path behind each reference as <see cref="Json"/> writes it. One not listed is a full path itself.</summary>
+    /// <summary>The full path behind each reference as the JSON writes it. One not listed is a full path itself.</summary>
     public SortedDictionary<string, string> Links { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The entry for the bytes of a content file.</summary>

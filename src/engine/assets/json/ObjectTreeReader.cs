@@ -15,7 +15,7 @@ internal sealed class ObjectTreeReader
     {
     }
 
-    /// <summary>Builds what <paramref name="json"/> describes on and below <paramref name="root"/>, which must not be active.</summary>
+    /// <summary>Builds what the JSON describes on and below <paramref name="root"/>, which must not be active.</summary>
     public static void Read(JsonValue json, SceneObject root)
     {
         var reader = new ObjectTreeReader();

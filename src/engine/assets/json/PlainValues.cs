@@ -22,7 +22,8 @@ internal static class PlainValues
             JsonValueKind.String when json.Text.StartsWith('#') && type == typeof(Color) => (Color)ReadColor(json),
             JsonValueKind.Array when type == typeof(Color) && json.Items is [var r, var g, var b] =>
                 new Color(r.Number, g.Number, b.Number, 1),
-            JsonValueKind.Array when type == typeof(Color32) && json.Items.Length < 4 => throw json.Mistake("Expected four values."),
+            JsonValueKind.Array when type == typeof(Color32) && json.Items.Length < 4 =>
+                throw json.Mistake("Expected four values."),
             JsonValueKind.Array or JsonValueKind.Number when type == typeof(Quaternion) => Quaternion.FromEuler(ReadAngles(json)),
             JsonValueKind.Number => Repeat(json.Number, type),
             _ => null,

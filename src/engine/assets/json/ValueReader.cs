@@ -24,7 +24,7 @@ internal sealed class ValueReader(ObjectScope? scope)
 
     public T? Read<T>(JsonValue json) => (T?)Read(json, typeof(T), null);
 
-    /// <summary>Sets the stored members that <paramref name="fields"/> names, in the order written. The others keep their values.</summary>
+    /// <summary>Sets the stored members that the JSON names, in the order written. The others keep their values.</summary>
     public T Fill<T>(T target, JsonValue fields) where T : notnull
     {
         foreach (var (key, value) in fields.Members)
@@ -37,7 +37,8 @@ internal sealed class ValueReader(ObjectScope? scope)
         var members = StoredMember.Of(type);
         return members.FirstOrDefault(member => member.Name == key)
             ?? members.FirstOrDefault(member => member.Name.TrimStart('_').Equals(key, StringComparison.OrdinalIgnoreCase))
-            ?? throw place.Mistake($"{type.Name} has no field \"{key}\". It has: {string.Join(", ", members.Select(m => m.Name))}.");
+            ?? throw place.Mistake(
+                $"{type.Name} has no field \"{key}\". It has: {string.Join(", ", members.Select(member => member.Name))}.");
     }
 
     private void Set(object target, StoredMember member, JsonValue json)
@@ -113,5 +114,6 @@ internal sealed class ValueReader(ObjectScope? scope)
         return type.IsInstanceOfType(value) ? value : throw Unknown(json, type);
     }
 
-    private static ContentException Unknown(JsonValue json, Type type) => json.Mistake($"There is no {type.Name} \"{json.Text}\".");
+    private static ContentException Unknown(JsonValue json, Type type) =>
+        json.Mistake($"There is no {type.Name} \"{json.Text}\".");
 }

@@ -50,7 +50,8 @@ public partial class IntGroup
     }
 
     /// <summary>Looks up a short name, extension included, silently.</summary>
-    public static bool tryGetValue(string name, [NotNullWhen(true)] out string? path) => instance.TryGetValue(HashOf(name), out path);
+    public static bool tryGetValue(string name, [NotNullWhen(true)] out string? path) =>
+        instance.TryGetValue(HashOf(name), out path);
 
     /// <summary>What follows the last "/Bale/" of the path, else its file name if it lies in a known folder, else null.</summary>
     public static string? ShortNameOf(string file)
@@ -80,7 +81,7 @@ public partial class IntGroup
         if (!group.TryGetValue(hash, out _))
             group.AddPath(hash, file);
         else
-            Log.Error($"{(file.Contains(default_group) ? "资源组" : "界面资源组")}:{name}重复了,file:{file}!");
+            Log.Error($"{(file.Contains(default_group) ? "资源组:" : "界面资源组:")}{name}重复了,file:{file}!");
     }
 
     public bool TryGetValue(int hash, [NotNullWhen(true)] out string? path) => group.TryGetValue(hash, out path);

@@ -2,7 +2,7 @@ namespace BF;
 
 public static partial class SpritesLoad
 {
-    /// <summary>A sprite's short name: its file name, or for an adaptive icon all that follows the '@'; without the extension.</summary>
+    /// <summary>A sprite's file name, or for an adaptive icon all that follows the '@', without the extension.</summary>
     public static string ToName(string path, out bool isAdaptive)
     {
         var at = path.IndexOf('@');
