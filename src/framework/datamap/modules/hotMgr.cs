@@ -11,6 +11,7 @@ namespace zeph;
 public static partial class hotMgr
 {
     private const string DefaultMainType = "Orvane.START";
+    private static readonly string[] DefaultModules = ["LogicCommon.dll", "Logic.dll"];
 
     /// <summary>A later load leaves the earlier ones in place, since hooks that they installed may still be in use.</summary>
     private static readonly List<ModuleSet> Loaded = [];
@@ -20,11 +21,18 @@ public static partial class hotMgr
 
     public static Type? MainType { get; private set; }
 
+    /// <summary>Loads and starts the modules that the server information names, from the resource packs.</summary>
+    public static void InitDefault()
+    {
+        var names = ABServerInfo.current.loadHotDlls is { Count: > 0 } configured ? [.. configured] : DefaultModules;
+        Init([.. names.Select(TextLoad.GetStream)]);
+    }
+
     /// <summary>Loads the modules, then calls the static "Init" of the main type if there is such a thing.</summary>
     public static void Init(List<Stream?> files)
     {
         InitHotModule(files);
-        var name = DefaultMainType;
+        var name = ABServerInfo.current.customValues.GetValueOrDefault("hotMainType", DefaultMainType);
         MainType = Help.TryGetTypeByFullName(name, out var type) ? type : null;
         CallMainType("Init", "初始化热更类!" + name);
     }

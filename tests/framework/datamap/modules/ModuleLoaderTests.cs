@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Runtime.CompilerServices;
+using BF;
 using Encrypt;
 using zeph;
 using zeph.IL;
@@ -12,6 +14,11 @@ public sealed class ModuleLoaderTests : FrameworkTest
     public override void Dispose()
     {
         hotMgr.ReleaseAll();
+        ResourcesPack.Release();
+        StreamingAssetLoad.Release();
+        ABServerInfo.current.loadHotDlls.Clear();
+        ABServerInfo.current.aotAssembly.Clear();
+        ABServerInfo.current.customValues.Clear();
         base.Dispose();
     }
 
@@ -78,6 +85,43 @@ public sealed class ModuleLoaderTests : FrameworkTest
         hotMgr.Init([Module("SampleCommon")]);
         Assert.False(Help.TryGetTypeByFullName(MainType, out _));
         Assert.Null(hotMgr.MainType);
+    }
+
+    [Fact]
+    public void The_packs_provide_the_default_modules_or_those_that_the_server_names()
+    {
+        Folder.Write("packs/Data/LogicCommon.dll", Module("SampleCommon").ToArray());
+        Folder.Write("packs/Data/Logic.dll", Module("SampleLogic", substituted: true).ToArray());
+        ResourcesPack.InitExterPath(Folder["packs/"]);
+
+        hotMgr.InitDefault();
+        Assert.Equal(MainType, hotMgr.MainType?.FullName);
+
+        ABServerInfo.current.loadHotDlls.Add("LogicCommon.dll");
+        ABServerInfo.current.customValues["hotMainType"] = "Sample.Greeter";
+        hotMgr.InitDefault();
+        Assert.Equal("Sample.Greeter", hotMgr.MainType?.FullName);
+        Assert.False(Help.TryGetTypeByFullName(MainType, out _));
+        Assert.Equal(["start 1"], Logs.Debugs.Where(line => line.StartsWith("start ")));
+    }
+
+    [Fact]
+    public void Metadata_is_registered_over_frames_past_missing_and_unusable_files()
+    {
+        Folder.Write("package/assets/AOTDLL/bad", [1, 0]);
+        Folder.Write("package/assets/AOTDLL/good", [0, 7, 0]);
+        ZipFile.CreateFromDirectory(Folder["package"], ResourcesPath.dataPath);
+        StreamingAssetLoad.Release();
+        ABServerInfo.current.aotAssembly.AddRange("", "gone", "bad", "good");
+
+        var pauses = 0;
+        for (var routine = hotMgr.LoadMetadataForAOTAssembly(); routine.MoveNext();)
+            pauses++;
+
+        Assert.Equal(4, pauses);
+        Assert.Contains("AOTDLL/gone not find!", Logs.Errors);
+        Assert.Contains(Logs.Errors, line => line.StartsWith("LoadMetadataForAOTAssembly:bad. "));
+        Assert.Contains("LoadMetadataForAOTAssembly:good. ret:Ok", Logs.Warnings);
     }
 
     private static void Start() => hotMgr.Init([Module("SampleCommon"), Module("SampleLogic")]);
