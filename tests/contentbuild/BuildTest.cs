@@ -11,8 +11,10 @@ public abstract class BuildTest : IDisposable
 
     protected TempFolder Content { get; } = new();
 
-    public virtual void Dispose()
+    public void Dispose()
     {
+        BF.ResourcesPack.Release();
+        BF.StreamingAssetLoad.Release();
         Engine.Dispose();
         Content.Dispose();
     }

@@ -17,13 +17,6 @@ public sealed class PackageTests : BuildTest
         ("Assets/.hidden.swp", ""),
     ];
 
-    public override void Dispose()
-    {
-        ResourcesPack.Release();
-        StreamingAssetLoad.Release();
-        base.Dispose();
-    }
-
     [Fact]
     public void TheClientStartsFromThePackageAndReadsItsPackInPlace()
     {
