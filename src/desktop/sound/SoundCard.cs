@@ -14,6 +14,10 @@ public sealed unsafe class SoundCard : ISoundOutput, IDisposable
     /// <summary>Null when the machine has none.</summary>
     public static SoundCard? TryOpen()
     {
+        // With no card to find, ALSA fills the terminal with complaints. A sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         if (SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) is var device and not 0)
