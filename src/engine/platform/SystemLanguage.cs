@@ -1,11 +1,11 @@
 namespace Vendrask.Engine;
 
-/// <summary>The user's language. The numbers are stored in files and sent by servers.</summary>
+/// <summary>The user's language. Names are stored in files and numbers are sent by servers, so neither may change.</summary>
 public enum SystemLanguage
 {
-    Chinese = 6,
-    English = 10,
-    ChineseSimplified = 40,
-    ChineseTraditional = 41,
-    Unknown = 42,
+    Afrikaans, Arabic, Basque, Belarusian, Bulgarian, Catalan, Chinese, Czech, Danish, Dutch,
+    English = 10, Estonian, Faroese, Finnish, French, German, Greek, Hebrew, Hungarian, Icelandic,
+    Indonesian = 20, Italian, Japanese, Korean, Latvian, Lithuanian, Norwegian, Polish, Portuguese, Romanian,
+    Russian = 30, SerboCroatian, Slovak, Slovenian, Spanish, Swedish, Thai, Turkish, Ukrainian, Vietnamese,
+    ChineseSimplified = 40, ChineseTraditional, Unknown,
 }

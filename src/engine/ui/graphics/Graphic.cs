@@ -131,7 +131,7 @@ public abstract class Graphic : UIScript
 
     private protected void DiscardMesh() => isMeshDirty = true;
 
-    private protected void ResizeAtAnchor(Vector2 size)
+    protected void ResizeAtAnchor(Vector2 size)
     {
         Layout.AnchorMax = Layout.AnchorMin;
         Layout.SizeDelta = size;

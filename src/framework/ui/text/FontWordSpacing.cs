@@ -10,6 +10,19 @@ public class FontWordSpacing : Script
 
     public FontInfo[] fontInfos = [];
 
+    /// <summary>Loads the table for good and puts it in force, then runs <paramref name="onEnd"/>. A failed load does nothing.</summary>
+    public static void Init(Action? onEnd) => RALoad.LoadPrefab(nameof(FontWordSpacing), loaded =>
+    {
+        if ((loaded?.asset as SceneObject)?.GetComponent<FontWordSpacing>() is not { } table)
+            return;
+
+        loaded.AddRef();
+        instance = table;
+        TextEx.WorldSpacingByFont = table.GetWorldSpacingByFont;
+        onEnd?.Invoke();
+        Log.Debug("FontWordSpacing OnLoadEnd");
+    });
+
     /// <summary>0 for a font that the table does not list.</summary>
     public float GetWorldSpacingByFont(Font? font)
     {

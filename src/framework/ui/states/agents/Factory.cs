@@ -36,6 +36,7 @@ public static class Factory
         Reg<UTextFontEA>(27);
         Reg<UWidthEA>(28);
         Reg<RendererMaterialEA>(30);
+        Reg<StreamingAssetTextureEA>(31);
         Reg<RectTransformPosX>(32);
         Reg<USizeEA>(33);
         Reg<UButtonEA>(34);

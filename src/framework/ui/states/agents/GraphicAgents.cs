@@ -33,6 +33,9 @@ public sealed class URawImageEA() : InstantAgent<RawImage>((image, state) =>
         image.SetNativeSize();
 });
 
+public sealed class StreamingAssetTextureEA() : InstantAgent<StreamingAssetTexture>(
+    (texture, state) => texture.AssetPath = state.Read<string>());
+
 public sealed class UTextEA() : InstantAgent<Text>((text, state) => text.Value = state.value as string ?? "");
 
 public sealed class UTextFontEA() : InstantAgent<Text>((text, state) => text.Font = state.obj as Font);
