@@ -85,7 +85,7 @@ public static partial class Utility
 
     private static bool IsLink(string folder) => new DirectoryInfo(folder).LinkTarget is not null;
 
-    private static void IgnoreFileErrors(Action operation)
+    internal static void IgnoreFileErrors(Action operation)
     {
         try
         {

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Codec.Checksums;
 using Encrypt;
 
@@ -17,34 +16,26 @@ public partial class Archive
     /// <exception cref="IOException">The items are too large for the format; no file is touched then.</exception>
     public static void Generate(string file, List<Item> items, byte[] buffer)
     {
-        var records = LayOut(items.Select(item => (item.name, item.stream.Length)));
-
-        FileSys.Delete(file);
-        FileSys.CreateDirectoryOf(file);
-        using var output = new FileStream(file, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite);
+        using var output = Create(file, items, out var headerSize);
         using var writer = new BinaryWriter(output);
-        var headerSize = WriteFileItems(writer, records);
-        Log.Debug("包头大小:{0}", Utility.ToMb(headerSize));
-
-        foreach (var (item, record) in items.Zip(records))
-            WriteCrc32AndData(writer, item.stream, record, buffer);
+        foreach (var item in items)
+            WriteCrc32AndData(writer, item.stream, null, buffer);
         Tea.EncryptStream(output, 0, headerSize, buffer);
     }
 
     /// <summary>Like <see cref="Generate(string, List{Item}, byte[])"/>, with a last item of checksums. The streams must seek.</summary>
     public static void GenerateWithCrc32(string file, List<Item> items, byte[] buffer)
     {
-        var checksums = new byte[items.Count * sizeof(uint)];
+        var checksums = new uint[items.Count];
         foreach (var (index, item) in items.Index())
         {
             var crc = new CRC32();
-            while (item.stream.Read(buffer) is > 0 and var count)
-                crc.Update(buffer, 0, count);
+            crc.Update(item.stream, out _);
             item.stream.Seek(0, SeekOrigin.Begin);
-            BinaryPrimitives.WriteUInt32LittleEndian(checksums.AsSpan(index * sizeof(uint)), crc.uintValue);
+            checksums[index] = crc.uintValue;
         }
 
-        Generate(file, [.. items, new Item(Crc32ItemName, new MemoryStream(checksums))], buffer);
+        Generate(file, [.. items, new Item(Crc32ItemName, PatchUnite.Crc32sToStream(checksums))], buffer);
     }
 
     /// <summary>Writes the header, not yet enciphered, and returns its size.</summary>
@@ -73,6 +64,30 @@ public partial class Archive
         }
 
         writer.Flush();
+    }
+
+    /// <summary>Starts the archive of the items with its header, which the caller enciphers once their data is written.</summary>
+    internal static FileStream Create(string file, List<Item> items, out int headerSize)
+    {
+        using var header = new MemoryStream();
+        headerSize = WriteFileItems(new BinaryWriter(header), LayOut(items.Select(item => (item.name, item.stream.Length))));
+        Log.Debug("包头大小:{0}", Utility.ToMb(headerSize));
+
+        FileSys.Delete(file);
+        FileSys.CreateDirectoryOf(file);
+
+        // Unbuffered, so that closing it on a full disk has nothing left to fail on.
+        var output = new FileStream(file, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        try
+        {
+            header.WriteTo(output);
+            return output;
+        }
+        catch
+        {
+            output.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Gives items consecutive places.</summary>

@@ -128,6 +128,14 @@ public partial class Archive
         return archive;
     }
 
+    /// <summary>The resource version of an archive file; null when it has none or is damaged.</summary>
+    internal static Version? VersionOf(string file)
+    {
+        var archive = Open(file);
+        archive.Close();
+        return archive.current_version;
+    }
+
     /// <summary>Sharing deletion lets a merge move a new pack over one that is still being read.</summary>
     private static FileStream OpenForReading(string file) =>
         new(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 512);

@@ -57,7 +57,7 @@ public partial class VersionUpdate
         private void ChooseForExistingFile()
         {
             PatchVersionCheck.Load(null, patchs, key);
-            if (patchs is [var first, ..] && ReadFileVersion() is { } installed && installed >= first.version)
+            if (patchs is [var first, ..] && Archive.VersionOf(file) is { } installed && installed >= first.version)
             {
                 version = installed;
                 patchs.RemoveAll(patch => patch.version <= installed);
@@ -67,13 +67,6 @@ public partial class VersionUpdate
                 version = Nothing;
                 FileSys.Delete(file);
             }
-        }
-
-        private Version? ReadFileVersion()
-        {
-            var archive = Archive.Open(file);
-            archive.Close();
-            return archive.current_version;
         }
     }
 }

@@ -1,0 +1,67 @@
+using System.Collections;
+
+namespace BF;
+
+public static partial class VersionUpdate_PatchInfoCheck
+{
+    /// <summary>Merges the set's local files into its pack. Whenever this stops, the pack is the old one or the new one, whole.</summary>
+    public static IEnumerator UnitePatch(VersionUpdate.PatchInfo patchInfo, PatchUniteInfo info)
+    {
+        var merge = info.pu ??= new PatchUnite();
+        var pack = patchInfo.file;
+        var output = Utility.GetUpdateTempPath($"{(uint)KVString.GetHashCode(pack)}");
+        var successor = pack + ".new";
+        return Install().Guarded(failure =>
+        {
+            Log.Exception(failure);
+            Fail();
+        });
+
+        IEnumerator Install()
+        {
+            DeleteOutput();
+            if (ResourcesPack.IsVaild)
+                merge.isRemove = UnusedNames(patchInfo.localFiles);
+            patchInfo.localFiles.ForEach(file => merge.AddPatch(file, ""));
+            yield return merge.Start(output, [pack], null);
+
+            if (merge.error is not null)
+            {
+                Log.Error(merge.error);
+                Fail();
+            }
+            else if (!info.isError)
+            {
+                // The scratch folder may lie on another disk, and a move from there is a copy that can stop halfway.
+                FileSys.CreateDirectoryOf(pack);
+                FileSys.Move(output, successor);
+                File.Move(successor, pack, overwrite: true);
+            }
+        }
+
+        void Fail()
+        {
+            DeleteOutput();
+            info.Error(Lang.To(NoDiskSpace));
+        }
+
+        void DeleteOutput()
+        {
+            FileSys.Delete(output);
+            FileSys.Delete(successor);
+        }
+    }
+
+    /// <summary>Accepts the names that neither the loaded packs nor the patches hold.</summary>
+    private static Func<string, bool> UnusedNames(List<string> patchFiles)
+    {
+        HashSet<string> patched = [];
+        foreach (var archive in patchFiles.Select(file => Archive.Open(file)))
+        {
+            patched.UnionWith((archive.fileItems ?? []).Select(item => item.name));
+            archive.Close();
+        }
+
+        return name => !patched.Contains(name) && !ResourcesPack.IsExistFile(name);
+    }
+}
