@@ -4,5 +4,6 @@ using Vendrask.ContentBuild;
 var root = new RootCommand("Turns the content folder and the logic modules into what the client reads.")
 {
     new PackageCommand(),
+    new PublishCommand(),
 };
 return root.Parse(args).Invoke();

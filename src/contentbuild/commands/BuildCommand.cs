@@ -4,8 +4,8 @@ using Vendrask.Engine.UI;
 
 namespace Vendrask.ContentBuild;
 
-/// <summary>Builds the content and writes something from it. Errors take the form that MSBuild and editors parse.</summary>
-public abstract class BuildCommand : Command
+/// <summary>Builds the content and writes something from it.</summary>
+public abstract class BuildCommand : ToolCommand
 {
     private static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(2);
 
@@ -39,31 +39,12 @@ public abstract class BuildCommand : Command
     {
         foreach (var option in (Option[])[content, modules, font, startScene])
             Add(option);
-        SetAction(Run);
     }
 
-    /// <summary>Writes the command's output, and returns a line that says what it was.</summary>
+    /// <inheritdoc cref="ToolCommand.Execute"/>
     protected abstract string Write(BuiltContent built, ParseResult arguments);
 
-    private int Run(ParseResult arguments)
-    {
-        var console = arguments.InvocationConfiguration;
-        try
-        {
-            console.Output.WriteLine(Write(Builder(arguments).Build(), arguments));
-            return 0;
-        }
-        catch (BuildFailedException failure)
-        {
-            foreach (var mistake in failure.Mistakes)
-                console.Error.WriteLine($"{mistake.Place}: error: {mistake.Problem}");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            console.Error.WriteLine($"content build: error: {error.Message}");
-        }
-        return 1;
-    }
+    protected sealed override string Execute(ParseResult arguments) => Write(Builder(arguments).Build(), arguments);
 
     private ContentBuilder Builder(ParseResult arguments) => new(arguments.GetRequiredValue(content))
     {

@@ -13,15 +13,33 @@ public static class PackFile
         Archive.GenerateWithCrc32(Path.GetFullPath(path), sources, new byte[CopyBufferSize]);
     }
 
-    public static byte[] ToArray(IEnumerable<KeyValuePair<string, byte[]>> items)
+    public static byte[] ToArray(IEnumerable<KeyValuePair<string, byte[]>> items) => ThroughFile(path =>
     {
-        // The framework writes archives only to files.
+        Write(path, items);
+        return File.ReadAllBytes(path);
+    });
+
+    /// <summary>The items without their checksums.</summary>
+    /// <exception cref="InvalidDataException">The header can't be read.</exception>
+    public static Dictionary<string, byte[]> Read(byte[] pack) => ThroughFile(path =>
+    {
+        File.WriteAllBytes(path, pack);
+        var archive = new Archive(path, 0);
+        archive.InitDefault();
+        var items = archive.fileItems;
+        archive.Close();
+        return (items ?? throw new InvalidDataException("The pack is damaged, or was made with another CipherKey."))
+            .Where(item => item.name != Archive.Crc32ItemName)
+            .ToDictionary(item => item.name, item => pack.AsSpan(archive.data_offset + item.offset, item.size).ToArray());
+    });
+
+    /// <summary>The framework knows archives only as files.</summary>
+    private static T ThroughFile<T>(Func<string, T> use)
+    {
         var folder = Directory.CreateTempSubdirectory("vendrask-");
         try
         {
-            var path = Path.Join(folder.FullName, "pack");
-            Write(path, items);
-            return File.ReadAllBytes(path);
+            return use(Path.Join(folder.FullName, "pack"));
         }
         finally
         {

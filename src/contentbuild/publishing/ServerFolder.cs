@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Codec.Checksums;
+
+namespace Vendrask.ContentBuild;
+
+/// <summary>
+/// What a static web server hands to clients: the server information and the files that it lists. The information is only
+/// ever added to, so its owner's edits stay, and it names no file that isn't there yet: the folder may be live.
+/// </summary>
+public sealed class ServerFolder(string path)
+{
+    public const string InfoName = "ABServerInfo.txt";
+
+    public string InfoFile => Path.Join(path, InfoName);
+
+    /// <summary>Starts the folder with the build's own server information.</summary>
+    /// <param name="url">Where clients will find the folder.</param>
+    public void Create(BuiltContent release, Uri url)
+    {
+        Directory.CreateDirectory(path);
+        AtomicFile.WriteAllBytes(InfoFile, release.PackageFiles.GetValueOrDefault(InfoName)
+            ?? throw new InvalidDataException($"The package has no {InfoName}."));
+        AddLine($"update_url_prefix={url.AbsoluteUri.TrimEnd('/')}/");
+    }
+
+    /// <summary>Writes a patch and lists it. Returns its path in the folder.</summary>
+    /// <exception cref="InvalidDataException">That version is listed already; clients that have it would miss the change.</exception>
+    public string Add(Patch patch, bool zipped)
+    {
+        var stem = $"patches/{patch.Type}{patch.Version}";
+        if (File.ReadAllText(InfoFile) is var info && (info.Contains($"\"{stem}.awb\"") || info.Contains($"\"{stem}.zip\"")))
+            throw new InvalidDataException($"Version {patch.Version} is already published in {InfoFile}.");
+
+        var (url, bytes) = (stem + (zipped ? ".zip" : ".awb"), patch.ToArray(zipped));
+        Write(url, bytes);
+        var entry = new { type = patch.Type, version = patch.Version, url, crc32 = CRC32.Of(bytes), size = bytes.Length, isZip = zipped };
+        AddLine($"patchs=[{JsonSerializer.Serialize(entry)}]");
+        return url;
+    }
+
+    /// <summary>Adds a setting for all clients.</summary>
+    public void AddLine(string line)
+    {
+        var lines = File.ReadAllLines(InfoFile).ToList();
+
+        // A condition holds for every line after it, until the empty one lifts it.
+        if (lines.FindLast(earlier => earlier is ['{', .., '}']) is not (null or "{}"))
+            lines.Add("{}");
+        AtomicFile.WriteAllText(InfoFile, string.Join('\n', [.. lines, line, ""]));
+    }
+
+    private void Write(string name, byte[] bytes)
+    {
+        var file = new FileInfo(Path.Join(path, name));
+        file.Directory?.Create();
+        AtomicFile.WriteAllBytes(file.FullName, bytes);
+    }
+}
