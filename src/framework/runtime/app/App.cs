@@ -42,6 +42,8 @@ public partial class App
 
     public TimerMgrObj? frameMgr { get; private set; }
 
+    public UISystem? uiSystem { get; internal set; }
+
     /// <summary>The application's main timer, or the <see cref="MainTimer"/> singleton while no application runs.</summary>
     internal static ITimerMgr Timers => my?.mainTimer ?? MainTimer.GetOrCreate();
 

@@ -37,6 +37,13 @@ public class EventAgent : IFree
 
     public void fireEvent(ulong key, object? p1, object? p2) => App.Events.fireEvent(key, p1, p2);
 
+    /// <summary>Queues the event for those who listen to that panel, and then for those who listen to all.</summary>
+    public void fireEvent(PanelEvent pe, string name, UIPanelBase? panel)
+    {
+        fireEvent(EventKey.Create(pe, name), panel);
+        fireEvent(EventKey.Create(pe, ALL_PANEL), panel);
+    }
+
     /// <inheritdoc cref="EventSet.fireEventNow(ulong)"/>
     public void fireEventNow(ulong key) => App.Events.fireEventNow(key);
 
@@ -47,6 +54,13 @@ public class EventAgent : IFree
     public void Subscribe(ulong key, Action callback) => Add(App.Events.E.Subscribe(key, callback));
 
     public void Subscribe(ulong key, Action<object?> callback) => SubscribeAction(key, callback);
+
+    /// <summary>Listens to the panel of that name.</summary>
+    public void Subscribe(PanelEvent pe, string name, Action<UIPanelBase?> callback) =>
+        SubscribeAction(EventKey.Create(pe, name), callback);
+
+    /// <summary>Listens to all panels. Of several that fire before the next delivery, only the last is heard.</summary>
+    public void Subscribe(PanelEvent pe, Action<UIPanelBase?> callback) => Subscribe(pe, ALL_PANEL, callback);
 
     public void SubscribeAction<T1>(ulong key, Action<T1> callback) => Add(App.Events.E.Subscribe(key, callback));
 
