@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using BF;
 using VARavo;
@@ -35,6 +36,12 @@ public abstract class FrameworkTest : IDisposable
     {
         Engine.Dispose();
         TestApp.Reset();
+        ResourcesPack.Release();
+        StreamingAssetLoad.Release();
+        HttpFactory.downfile = HttpFactory.DownEngine;
+        ProgramConfig.ServerVersion = null;
+        Forget(typeof(ProgramConfig), "instance");
+        Forget(typeof(ABServerInfo), "current_");
         SpriteHelp.GuidToSprite = null;
         TextEx.WorldSpacingByFont = null;
         IntGroup.Clear();
@@ -45,4 +52,7 @@ public abstract class FrameworkTest : IDisposable
         (Logger.Current as Logger_Thread)?.Release();
         Logger.Set(null);
     }
+
+    private static void Forget(Type type, string field) =>
+        type.GetField(field, BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
 }
