@@ -12,6 +12,12 @@ public static class Screen
     /// <summary>The part that nothing covers: all of a window.</summary>
     public static Rect SafeArea => new(Vector2.Zero, Size);
 
+    /// <summary>The areas that a camera or sensor takes out of the screen. A window has none.</summary>
+    public static IReadOnlyList<Rect> Cutouts => [];
+
+    /// <summary>Whether the screen lies on its left side, as a wide window counts as doing.</summary>
+    public static bool IsLandscapeLeft => Width > Height;
+
     /// <inheritdoc cref="IDisplay.MonitorSize"/>
     public static Vector2Int MonitorSize => Display.MonitorSize;
 

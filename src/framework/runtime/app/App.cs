@@ -44,6 +44,8 @@ public partial class App
 
     public UISystem? uiSystem { get; internal set; }
 
+    public SoundMgr? soundMgr { get; internal set; }
+
     /// <summary>The application's main timer, or the <see cref="MainTimer"/> singleton while no application runs.</summary>
     internal static ITimerMgr Timers => my?.mainTimer ?? MainTimer.GetOrCreate();
 

@@ -49,6 +49,8 @@ public abstract partial class UIPanelBase
     {
         if (s_PlayOpenSound is { } hook)
             hook(this);
+        else
+            App.my?.soundMgr?.PlayUIOnceSound(openPanelSound);
     }
 
     /// <summary>The animator's end callback.</summary>

@@ -4,6 +4,9 @@ namespace BF;
 
 public partial class UISystem
 {
+    /// <summary>The dialog panel; null until the logic has loaded it.</summary>
+    public UIDialogPanel? dialogMgr => UIDialogPanel.instance;
+
     /// <summary>The reason, in a panel's vote, that an exclusive panel is above it.</summary>
     public static readonly int monopolyScreen = BoolValue.GetIndex("Monopoly");
 
@@ -69,6 +72,7 @@ public partial class UISystem
         currentShowPanels.Clear();
         GetMaxDepthPanel(currentShowPanels);
         CheckMainPanel();
+        dialogMgr?.CheckShow();
         UpdateByFullPanel();
         UpdateByExclusivePanel();
         UpdateWaiting();

@@ -71,7 +71,10 @@ public partial class UISystem
     private static void FitToCanvas(UIPanelBase panel)
     {
         Utility.SetDefaultLocal(panel.Transform);
-        panel.rectTranRoot.Stretch();
+        if (Notch.isNotched && panel.GetComponent<Notch>() is { } notch)
+            notch.Refresh();
+        else
+            panel.rectTranRoot.Stretch();
     }
 
     private static bool Bind(UIPanelBase panel, Canvas canvas, IAsset asset, string type)
