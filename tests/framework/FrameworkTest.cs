@@ -35,6 +35,7 @@ public abstract class FrameworkTest : IDisposable
     public virtual void Dispose()
     {
         Engine.Dispose();
+        AssetManager.DestroyAll();
         TestApp.Reset();
         ResourcesPack.Release();
         StreamingAssetLoad.Release();
@@ -44,7 +45,8 @@ public abstract class FrameworkTest : IDisposable
         Forget(typeof(ABServerInfo), "current_");
         SpriteHelp.GuidToSprite = null;
         TextEx.WorldSpacingByFont = null;
-        IntGroup.Clear();
+        FileOffset.Set();
+        FontLoad.Release();
         Help.ReleaseAll();
         JsonMapper.ResetConverters();
         ILComponent.isQuit = false;
