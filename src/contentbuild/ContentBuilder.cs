@@ -38,7 +38,7 @@ public sealed class ContentBuilder(string contentFolder)
         var assets = new AssetCatalog(folder.ReadAssets("Assets", mistakes), mistakes);
         var builtIn = ReadBuiltIn(folder, mistakes);
         ShortNames.Check(assets, mistakes);
-        mistakes.Add(AssetLinker.Link([.. builtIn, .. assets.Entries], Progress));
+        Link([.. builtIn, .. assets.Entries], mistakes);
 
         var content = new BuiltContent();
         AddPackFiles(folder, content.PackItems, mistakes);
@@ -59,6 +59,23 @@ public sealed class ContentBuilder(string contentFolder)
         if (Font is not null)
             entries.Add(BundleEntry.OfFile(FontPath, File.ReadAllBytes(Font)));
         return [.. entries.OrderBy(entry => entry.Path != $"{BuiltInResources.Folder}/{StartScene}")];
+    }
+
+    // Templates may name the modules' components, so the modules are loaded while the assets are tried. None is started.
+    private void Link(List<BundleEntry> entries, Mistakes mistakes)
+    {
+        var modules = new ModuleSet(Modules.Select(File.ReadAllBytes));
+        var before = ContentTypes.ModuleTypes;
+        ContentTypes.ModuleTypes = modules.Types;
+        try
+        {
+            mistakes.Add(AssetLinker.Link(entries, Progress));
+        }
+        finally
+        {
+            ContentTypes.ModuleTypes = before;
+            modules.Unload();
+        }
     }
 
     private static void AddPackFiles(ContentFolder folder, IDictionary<string, byte[]> items, Mistakes mistakes)

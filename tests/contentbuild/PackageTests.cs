@@ -20,7 +20,7 @@ public sealed class PackageTests : BuildTest
     [Fact]
     public void TheClientStartsFromThePackageAndReadsItsPackInPlace()
     {
-        var module = Engine.Folder.Write("Logic.dll", [1, 2, 3]);
+        var module = Engine.Folder.Write("Logic.dll", File.ReadAllBytes(typeof(TestEngine).Assembly.Location));
         foreach (var (name, text) in Sources)
             Content.Write(name, text);
 
@@ -32,7 +32,7 @@ public sealed class PackageTests : BuildTest
         Assert.Equal("Boot", Scenes.Active.Name);
         Assert.Equal("NO"u8.ToArray(), StreamingAssetLoad.GetFileBytes("LoginURL.txt"));
         Assert.Equal(new Version(1, 2, 3), ResourcesPack.Instance!.config!.version);
-        Assert.Equal([1, 2, 3], zeph.hotMgr.GetDllBytes(TextLoad.GetStream("Logic.dll")));
+        Assert.Equal(File.ReadAllBytes(module), zeph.hotMgr.GetDllBytes(TextLoad.GetStream("Logic.dll")));
         Assert.NotNull(Bundle.Load(ResourcesPack.Find("AB/allshader.ab", out var offset, out _)!, offset));
     }
 

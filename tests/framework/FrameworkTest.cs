@@ -13,8 +13,11 @@ namespace Vendrask.Framework.Tests;
 /// </summary>
 public abstract class FrameworkTest : IDisposable
 {
-    protected FrameworkTest()
+    /// <param name="engine">An engine on other devices than the usual ones.</param>
+    protected FrameworkTest(TestEngine? engine = null)
     {
+        Engine = engine ?? new TestEngine();
+
         // Its one-time console lines would otherwise show up in whichever test comes first.
         RuntimeHelpers.RunClassConstructor(typeof(ResourcesPath).TypeHandle);
         Engine.Messages.Clear();
@@ -24,7 +27,7 @@ public abstract class FrameworkTest : IDisposable
         TimeReal.Update();
     }
 
-    protected TestEngine Engine { get; } = new();
+    protected TestEngine Engine { get; }
 
     /// <summary>A folder for the test's own files. The engine's data and cache folders lie below it.</summary>
     protected TempFolder Folder => Engine.Folder;

@@ -10,6 +10,9 @@ public static class ContentTypes
 
     static ContentTypes() => Add(typeof(ContentTypes).Assembly);
 
+    /// <summary>The types of the code modules loaded at present, which content may name as well. Replaced as a whole.</summary>
+    public static IReadOnlyList<Type> ModuleTypes { get; set => field = [.. value.Where(IsNameable)]; } = [];
+
     public static void Add(Assembly assembly)
     {
         if (!assemblies.Add(assembly))
@@ -26,7 +29,9 @@ public static class ContentTypes
     {
         var shortName = name[(name.LastIndexOf('.') + 1)..];
         var found = byShortName.GetValueOrDefault(shortName, [])
-            .FindAll(type => type.IsAssignableTo(kind) && (name == shortName || name == DottedName(type)));
+            .Concat(ModuleTypes.Where(type => type.Name == shortName))
+            .Where(type => type.IsAssignableTo(kind) && (name == shortName || name == DottedName(type)))
+            .ToList();
         return found switch
         {
             [var type] => type,

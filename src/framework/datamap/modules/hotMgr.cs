@@ -56,6 +56,7 @@ public static partial class hotMgr
         Loaded.Add(modules);
         AllTypes = [.. modules.Types];
         Help.Init(AllTypes);
+        ContentTypes.ModuleTypes = AllTypes;
     }
 
     /// <summary>Calls the main type's static "Release" and forgets the modules, even when that call fails.</summary>
@@ -86,6 +87,7 @@ public static partial class hotMgr
     {
         MainType = null;
         Help.ReleaseAll();
+        ContentTypes.ModuleTypes = [];
         JsonMapper.ResetConverters();
         JsonExtension.ResetConverters();
         AllTypes?.Clear();

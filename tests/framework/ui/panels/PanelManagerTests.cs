@@ -1,0 +1,206 @@
+using BF;
+using Vendrask.Engine.UI;
+using zeph;
+
+namespace Vendrask.Framework.Tests.UI;
+
+public sealed class PanelManagerTests : UITest
+{
+    private int ActiveCanvases => UI.PanelRoot.Children.ToArray().Count(canvas => canvas.SceneObject.IsActiveSelf);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        hotMgr.ReleaseAll();
+    }
+
+    [Fact]
+    public void A_template_binds_a_panel_class_of_a_logic_module()
+    {
+        hotMgr.InitHotModule([TextLoad.GetStream("SampleCommon.dll"), TextLoad.GetStream("SampleLogic.dll")]);
+
+        var panel = Show<UIPanelBase>("SamplePanel", "你好");
+
+        Assert.Contains(panel.GetType(), hotMgr.AllTypes!);
+        Assert.Equal("你好", panel.GetComponentInChildren<Text>()!.Value);
+        Assert.Empty(Logs.Failures);
+
+        UI.ShowPanel("SamplePanel", 5);
+        Assert.Contains(nameof(InvalidCastException), Assert.Single(Logs.Failures));
+    }
+
+    [Fact]
+    public void Requests_during_a_load_replace_its_arguments_or_cancel_it()
+    {
+        UI.ShowPanel("Probe0", "first");
+        UI.HidePanel("Probe0");
+        UI.ShowPanel("Probe0", "second");
+        UI.ShowPanel("Probe1");
+        UI.HidePanel("Probe1");
+        Assert.Equal(2, UI.LoadingCount);
+
+        FinishLoads();
+
+        Assert.Equal(["subscribe", "show second"], ((ProbePanel)UISystem.GetShow("Probe0")!).Calls);
+        Assert.Equal((1, 1), (UI.PanelCount, UI.PanelRoot.ChildCount));
+    }
+
+    [Theory]
+    [InlineData("Missing", "", "Resources not found panel name is:Missing")]
+    [InlineData("NoPanel", "", "type:NoPanel not find Compoment!")]
+    [InlineData("Layered", "late error", "broken")]
+    [InlineData("Layered", "component error", "broken")]
+    [InlineData("Layered", "hidden", null)]
+    [InlineData("Layered", "destroyed early", null)]
+    [InlineData("Layered", "destroyed late", null)]
+    public void A_load_that_comes_to_nothing_leaves_nothing_behind(string name, string mishap, string? failure)
+    {
+        ProbePanel.Prepare = mishap switch
+        {
+            "late error" => panel => panel.AtInitEnd = () => throw new InvalidOperationException("broken"),
+            "component error" => panel => panel.SceneObject.AddComponent<BrokenComponent>(),
+            "hidden" => _ => UI.HidePanel(name),
+            "destroyed early" => panel => panel.SceneObject.DestroyNow(),
+            _ => panel => panel.AtInitEnd = panel.SceneObject.DestroyNow,
+        };
+
+        UI.ShowPanel(name);
+        FinishLoads();
+
+        Assert.Equal((0, 0, 0), (UI.PanelCount, UI.Waiting.count, ActiveCanvases));
+        Assert.Empty(UI.GetComponentsInChildren<PanelCameraRoot>(includeInactive: true));
+        Assert.Equal(0, ReferencesTo(name));
+        if (failure is not null)
+            Assert.Contains(failure, Logs.Failures.Last());
+
+        // A canvas that was freed twice would be handed out twice.
+        Assert.Distinct(Enumerable.Range(0, 6).Select(_ => UI.CreatePanelCanvas()).ToList());
+        Assert.Empty(Engine.Errors);
+    }
+
+    [Fact]
+    public void Each_panel_goes_one_above_the_visible_top_but_a_fixed_one_keeps_its_place()
+    {
+        var pinned = Show("Probe9", panel => panel.defaultDepth = 45);
+        var (a, b, c) = (Show("Probe0"), Show("Probe1"), Show("Probe2"));
+        Assert.Equal((11, 12, 13, 45), (a.depth, b.depth, c.depth, pinned.depth));
+        Assert.Equal(new Vector3(200, 500, 0), pinned.parentCanvas!.Transform.LocalPosition);
+
+        c.Hide(false);
+        Assert.Equal(13, Show("Probe3").depth);
+        Assert.Equal(13, Show("Probe3").depth);
+        Assert.Equal(14, Show("Probe0").depth);
+    }
+
+    // Lowest first: n is a plain panel, f a full-screen one, e an exclusive one, m the main one and h one that hides it.
+    [Theory]
+    [InlineData("nfnfn", "---++")]
+    [InlineData("nnen", "--++")]
+    [InlineData("nfnen", "-+-++")]
+    [InlineData("efn", "-++")]
+    [InlineData("mnh", "-++")]
+    public void Panels_cover_those_below_until_they_are_hidden(string kinds, string sight)
+    {
+        var panels = kinds.Select((kind, i) => Show(
+            kind == 'm' ? "UIMainPanel" : $"Probe{i}",
+            panel => (panel.isFullScreen, panel.isExclusive, panel.isHideMainPanel) = (kind == 'f', kind == 'e', kind == 'h')))
+            .ToList();
+        Assert.Equal(sight, string.Concat(panels.Select(panel => panel.IsInSight ? '+' : '-')));
+
+        UI.HideAllPanel(name => name != panels[0].panelType);
+        Engine.Step();
+
+        Assert.Equal([panels[0]], panels.Where(panel => panel.IsInSight));
+    }
+
+    [Fact]
+    public void At_the_limit_a_load_evicts_the_spare_panel_that_was_hidden_first()
+    {
+        UI.livePanelMax = 4;
+        ProbePanel[] panels = [Show("Probe0", panel => panel.IsKept = true), Show("Probe1"), Show("Probe2"), Show("Probe3")];
+        foreach (var i in (int[])[0, 2, 1])
+        {
+            panels[i].Hide(false);
+            Engine.Step();
+        }
+
+        Show("Probe4");
+        Assert.Equal([panels[2]], panels.Where(panel => panel.IsDestroyed));
+
+        UI.DestroyHidePanel();
+        Assert.Equal(3, UI.PanelCount);
+        Assert.False(UI.DestroyPanel("Probe1"));
+    }
+
+    [Fact]
+    public void A_panel_loaded_again_in_the_frame_of_its_destruction_survives_the_old_object()
+    {
+        var old = Show("Probe");
+        old.DestroySelf();
+        UI.OnPanelLoadEnd(RequestFor("Probe"), "Probe", new UISystem.InitPanelData());
+        Engine.Step();
+
+        Assert.True(old.IsDestroyed);
+        Assert.True(ProbePanel.instance is { IsDestroyed: false, IsInSight: true });
+        Assert.Same(ProbePanel.instance, UISystem.GetShow("Probe"));
+    }
+
+    [Fact]
+    public void Destroying_the_object_unregisters_the_panel_and_frees_all_its_canvases()
+    {
+        Show("Layered").SceneObject.Destroy();
+        Engine.Step();
+
+        Assert.Equal((0, 0, 0), (UI.PanelCount, ActiveCanvases, ReferencesTo("Layered")));
+        Assert.Empty(Logs.Failures.Concat(Engine.Errors));
+    }
+
+    [Fact]
+    public void A_thousand_showings_use_one_canvas_and_keep_no_reference()
+    {
+        for (var i = 0; i < 1000; i++)
+            Show("Probe").DestroySelf();
+        Engine.Step();
+
+        Assert.Equal((1, 0), (UI.PanelRoot.ChildCount, ReferencesTo("Probe")));
+    }
+
+    [Fact]
+    public void The_late_update_of_a_hundred_panels_allocates_nothing()
+    {
+        for (var i = 0; i < UIContent.ProbeCount; i++)
+            UI.ShowPanel($"Probe{i}");
+        FinishLoads();
+        UI.GetByType("Probe20")!.isFullScreen = true;
+        UI.GetByType("Probe60")!.isExclusive = true;
+
+        Assert.Equal(UIContent.ProbeCount, UI.currentShowPanels.Count);
+        Assert.Equal(0, Allocations.WhenWarm(UI.ManualLateUpdate));
+    }
+
+    [Fact]
+    public void The_root_may_outlive_the_application_with_panels_shown_and_loading()
+    {
+        Show("Layered");
+        UI.ShowPanel("Probe");
+        UI.NotifyList.AddText("再见");
+        Engine.Step();
+
+        UI.DestroySelf();
+        typeof(App).GetProperty(nameof(App.my))!.SetValue(null, null);
+        Engine.Step(10);
+
+        Assert.Null(UISystem.instance);
+        Assert.False(ProbePanel.Exist);
+        Assert.Empty(Logs.Failures.Concat(Engine.Errors));
+    }
+
+    private static IAsset? RequestFor(string name) => AssetManager.GetRequest($"Assets/Arts/UIData/界面预置体/{name}.prefab");
+
+    private static int ReferencesTo(string name) => (RequestFor(name) as AssetManager.AssetRequest)?.RefCount ?? 0;
+
+    private sealed class BrokenComponent : NormalComponent
+    {
+        protected override void OnInit() => throw new InvalidOperationException("broken");
+    }
+}
