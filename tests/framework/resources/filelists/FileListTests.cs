@@ -1,0 +1,89 @@
+using System.Text;
+using BF;
+using Codec.Checksums;
+
+namespace Vendrask.Framework.Tests.Resources.FileLists;
+
+public sealed class FileListTests : FrameworkTest
+{
+    private const string Listed = "a\t3\t4294967295\nb\t10\t8\t6\t9\n";
+
+    private static readonly byte[] Buffer = new byte[16];
+
+    [Theory]
+    [InlineData("c\t1\t2\t3")]
+    [InlineData("")]
+    [InlineData("c\t2147483648\t1")]
+    [InlineData("a\t1\t1")]
+    public void ABadLineEndsTheReadingAndKeepsWhatCameBefore(string line)
+    {
+        Assert.Equal(Listed, Parse($"\uFEFF{Listed}{line}\r\nz\t1\t1\n").SaveToText(withCompressed: true));
+        Assert.Single(Logs.Exceptions);
+    }
+
+    [Fact]
+    public void TheOrderOfInsertionSurvivesRemovals()
+    {
+        var list = Parse(Listed);
+
+        list.Remove("a");
+        list.Add("c", new FileList.Info(1, 2, 0, 0));
+
+        Assert.Equal("b\t10\t8\nc\t1\t2\n", list.SaveToText());
+    }
+
+    [Fact]
+    public void AComparisonReportsByGroupAndLetsTheCallbacksChangeTheList()
+    {
+        var (mine, theirs) = (Parse(Listed), Parse("c\t1\t1\nb\t2\t2\n"));
+        List<string> calls = [];
+
+        mine.Compare(
+            theirs,
+            (own, other) => calls.Add($"both {own.Key} {own.Value.size} {other.Value.size}"),
+            own => calls.Add($"mine {own.Key} {mine.Remove(own.Key)}"),
+            other => calls.Add($"theirs {other.Key}"));
+
+        Assert.Equal(["both b 10 2", "mine a True", "theirs c"], calls);
+    }
+
+    [Fact]
+    public void TheBinaryFormReadsBackAndSurvivesDamage()
+    {
+        var packed = new MemoryStream();
+        Parse(Listed).SaveCompressed(packed);
+        var list = new FileList();
+
+        list.InitCompress(new MemoryStream(packed.ToArray()));
+        Assert.Equal(Listed, list.SaveToText(withCompressed: true));
+
+        Damage.Survives(
+            GZipStreamHelper.GetDecompressBytes(packed.ToArray(), Buffer),
+            records => list.InitCompress(new MemoryStream(GZipStreamHelper.GetCompressBytes(records))));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1000)]
+    public void AFileUnpacksStepByStepButNotWhenItIsCutOff(int length)
+    {
+        byte[] plain = [.. Enumerable.Range(0, length).Select(i => (byte)(i * i))];
+        GZipStreamHelper.Compress(Folder.Write("plain", plain), Folder["packed"], Buffer);
+        var info = new GZipStreamHelper.DecompressInfo();
+
+        for (var steps = GZipStreamHelper.DecompressEnumerator(Folder["packed"], Folder["out"], Buffer, info); steps.MoveNext();)
+            Assert.InRange(info.progress, 0, 1);
+        Assert.Equal(plain, File.ReadAllBytes(Folder["out"]));
+        Assert.Equal(CRC32.Of(plain), info.crc32);
+
+        var cutOff = Folder.Write("cut", File.ReadAllBytes(Folder["packed"])[..^3]);
+        Assert.Throws<IOException>(() => GZipStreamHelper.Decompress(cutOff, Folder["out"], Buffer));
+    }
+
+    private static FileList Parse(string text)
+    {
+        var list = new FileList();
+        list.Init(new MemoryStream(Encoding.UTF8.GetBytes(text)));
+        return list;
+    }
+}
