@@ -1,3 +1,4 @@
+using Vendrask.Engine.Net;
 namespace Vendrask.Engine;
 
 /// <summary>The running engine. Its services are static, so a process has one at a time.</summary>
@@ -23,6 +24,7 @@ public sealed class EngineLoop : IDisposable
         Time.BeginFrame();
         Setup.Display.PumpEvents();
         Input.BeginFrame();
+        WebRequest.PumpAll();
         BackgroundWork.FinishPending();
 
         ScriptRunner.StartPending();
@@ -49,6 +51,7 @@ public sealed class EngineLoop : IDisposable
         Bundle.UnloadAll();
         RoutineRunner.Reset();
         Mixer.Reset();
+        WebRequest.AbortAll();
         Drawing.Reset(null);
     }
 }

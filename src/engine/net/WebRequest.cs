@@ -85,6 +85,12 @@ public sealed class WebRequest(string url, BodyReceiver? receiver = null) : IDis
             Running[i].Pump();
     }
 
+    internal static void AbortAll()
+    {
+        while (Running is [.., var last])
+            last.Dispose();
+    }
+
     private void Deliver(ReadOnlySequence<byte> chunks)
     {
         foreach (var chunk in chunks)
