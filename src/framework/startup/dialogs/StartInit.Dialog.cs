@@ -1,0 +1,81 @@
+using Vendrask.Engine;
+using Vendrask.Engine.UI;
+
+namespace BF;
+
+public partial class StartInit
+{
+    /// <summary>The start screen's message box, which works before there are any panels.</summary>
+    [Serializable]
+    public class Dialog
+    {
+        private const int OneButton = 0;
+        private const int TwoButtons = 1;
+
+        // The boot scene sets these.
+        public StateRoot sr = null!;
+        public SceneObject root = null!;
+        public Text title = null!, content = null!, okText = null!, cannelText = null!;
+        public Button ok = null!, cannel = null!;
+
+        /// <summary>Called on a click; true closes the box.</summary>
+        public Func<bool>? okFunc, cannelFunc;
+
+        public bool isVisable => root.Exists() && root.IsActiveSelf;
+
+        /// <summary>A button function that runs the action and closes the box.</summary>
+        public static Func<bool> Gen(Action? action) => () =>
+        {
+            action?.Invoke();
+            return true;
+        };
+
+        public void Init()
+        {
+            ok.OnClick.AddListener(OnOkBtnClick);
+            cannel.OnClick.AddListener(OnCannelBtnClick);
+            Hide();
+        }
+
+        public void Show(string? title, string? content, string? okText, Action? onOk) => Show(title, content, okText, Gen(onOk));
+
+        public void Show(string? title, string? content, string? okText, Func<bool>? onOk) =>
+            Open(OneButton, title, content, okText, onOk);
+
+        public void Show(string? title, string? content, string? okText, string? cannelText, Action? onOk, Action? onCannel) =>
+            Show(title, content, okText, cannelText, Gen(onOk), Gen(onCannel));
+
+        public void Show(string? title, string? content, string? okText, string? cannelText, Func<bool>? onOk, Func<bool>? onCannel)
+        {
+            Open(TwoButtons, title, content, okText, onOk);
+            this.cannelText.Value = cannelText ?? "";
+            cannelFunc = onCannel;
+        }
+
+        public void Hide()
+        {
+            root.SetActive(false);
+            okFunc = cannelFunc = null;
+        }
+
+        public void OnOkBtnClick() => Answer(okFunc);
+
+        public void OnCannelBtnClick() => Answer(cannelFunc);
+
+        private void Open(int layout, string? title, string? content, string? okText, Func<bool>? onOk)
+        {
+            sr.CurrentState = layout;
+            root.SetActive(true);
+            (this.title.Value, this.content.Value, this.okText.Value) = (title ?? "", content ?? "", okText ?? "");
+            okFunc = onOk;
+        }
+
+        private void Answer(Func<bool>? button)
+        {
+            // A retry that fails at once has already put its next message into the box, and that one must stay.
+            var answered = okFunc;
+            if (button?.Invoke() == true && ReferenceEquals(okFunc, answered))
+                Hide();
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Vendrask.Engine;
+using Vendrask.Engine.UI;
+
+namespace BF;
+
+public partial class StartInit
+{
+    private static readonly List<Action?> onNetSucce = [];
+
+    // The three ways in which the prompt can be up, from the best to the barest.
+    private static Dialog? sdDialog;
+    private static SceneObject? barePrompt;
+
+    private static bool s_gui_show => barePrompt.Exists();
+
+    private static bool IsPromptUp => sdDialog is { isVisable: true } || s_gui_show;
+
+    /// <summary>Tells the player of a network problem. One prompt serves all callers, and its button calls them all back.</summary>
+    public static void BeginNetCheck(string? title, string? message, string? okText, Action? callback)
+    {
+        onNetSucce.Add(callback);
+        if (IsPromptUp)
+            return;
+
+        ForgetPrompt();
+        if (instance is not null)
+            (sdDialog = instance.dialog).Show(title, message, okText, OnNetSucce);
+        else
+            ShowBarePrompt($"{title} {message}", okText ?? "");
+    }
+
+    /// <summary>Confirms the prompt: runs the waiting callbacks in order, and any that they add.</summary>
+    public static void OnNetSucce()
+    {
+        for (var i = 0; i < onNetSucce.Count; i++)
+        {
+            try
+            {
+                onNetSucce[i]?.Invoke();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+
+        DropNetCheck();
+    }
+
+    /// <summary>A rectangle of the given size whose centre lies at an offset from the screen's.</summary>
+    public static Rect ToScenePoint(int centerX, int centerY, int width, int height, int screenWidth, int screenHeight) =>
+        new((screenWidth - width) * 0.5f + centerX, (screenHeight - height) * 0.5f + centerY, width, height);
+
+    private static void DropNetCheck()
+    {
+        onNetSucce.Clear();
+        ForgetPrompt();
+    }
+
+    private static void ForgetPrompt()
+    {
+        barePrompt?.Destroy();
+        (sdDialog, barePrompt) = (null, null);
+    }
+
+    private static void ShowBarePrompt(string label, string okText)
+    {
+        barePrompt = new SceneObject("netcheckgui");
+        barePrompt.KeepAcrossScenes();
+        barePrompt.AddComponent<ONGUI>().ongui = () =>
+        {
+            ImmediateUI.Label(ToScenePoint(0, 0, 300, 50, Screen.Width, Screen.Height), label);
+            if (ImmediateUI.Button(ToScenePoint(0, 100, 200, 50, Screen.Width, Screen.Height), okText))
+                OnNetSucce();
+        };
+    }
+}
