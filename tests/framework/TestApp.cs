@@ -7,7 +7,7 @@ namespace Vendrask.Framework.Tests;
 /// </summary>
 public sealed class TestApp : Script
 {
-    public App App { get; } = new();
+    public App App { get; } = new(null);
 
     public ITimerMgr Timers => App.mainTimer!;
 
@@ -41,11 +41,8 @@ public sealed class TestApp : Script
     protected override void Update()
     {
         TimeReal.Update();
-        Timers.CheckTimer();
-        Frames.Update();
-        Routines.Update();
-        Events.fireCacheEvent();
+        App.Update();
     }
 
-    protected override void LateUpdate() => Frames.LateUpdate();
+    protected override void LateUpdate() => App.LateUpdate();
 }

@@ -1,4 +1,6 @@
 using Vendrask.Engine;
+using Vendrask.Engine.Animation;
+using zeph;
 
 namespace BF;
 
@@ -23,8 +25,13 @@ public partial class App
     /// <summary>A restart has been requested. Never cleared: the restart discards this object.</summary>
     public bool isRestart;
 
+    /// <summary>Stepped by the frame methods, so that tweens have a fixed place in the frame.</summary>
+    public TweenDriver? tweenDriver;
+
+    private bool? isFirstRun_;
+
     /// <summary>Makes the new object the running application, with no services yet.</summary>
-    public App() => my = this;
+    public App(Main? m) => (my, main) = (this, m);
 
     /// <summary>The running application; null during start-up and between a restart's tear-down and the next start.</summary>
     public static App? my { get; private set; }
@@ -33,6 +40,29 @@ public partial class App
 
     /// <summary>The quit notification has come.</summary>
     public static bool isQuit { get; private set; }
+
+    /// <summary>Only a write applies it; until then the display sets the pace.</summary>
+    public static RefreshRate refreshRate
+    {
+        get;
+        set
+        {
+            field = value;
+            Application.VerticalSync = true;
+            Application.TargetFrameRate = value == RefreshRate.RR_60 ? 60 : 30;
+        }
+    }
+
+    /// <summary>True, for all its life, for the first application object that asks after the installation.</summary>
+    public bool isFirstRun => isFirstRun_ ??= ClaimFirstRun();
+
+    /// <summary>The types of the logic modules.</summary>
+    public List<Type>? AllTypes => hotMgr.AllTypes;
+
+    public Main? main { get; private set; }
+
+    /// <summary>The instance of the logic's application type.</summary>
+    public RefType? refType { get; private set; }
 
     public ITimerMgr? mainTimer { get; private set; }
 
@@ -61,5 +91,16 @@ public partial class App
         frameMgr = TimerMgrObj.Instance;
         MainCoroutine.CreateInstance();
         coroutine = MainCoroutine.Instance;
+    }
+
+    private static bool ClaimFirstRun()
+    {
+        var marker = ResourcesPath.LocalBasePath + isFirstRunKey;
+        if (FileSys.Exists(marker))
+            return false;
+
+        FileSys.CreateDirectoryOf(marker);
+        FileSys.WriteAllBytes(marker, []);
+        return true;
     }
 }

@@ -20,6 +20,8 @@ public partial class StartInit : Script
     public Text text = null!;
     public LoginProgress progress = null!;
 
+    public ScreenFull? screenFull;
+
     /// <summary>Its state follows the language.</summary>
     public StateRoot? langSR;
     public UserAgreementDialog? agreementDialog;
@@ -70,6 +72,8 @@ public partial class StartInit : Script
     public void Begin()
     {
         Transform.GetChild(0).SceneObject.SetActive(true);
+        if (screenFull.Exists())
+            screenFull.Enabled = true;
     }
 
     /// <summary>Sets the status line and the bar, which a progress of -1 or less hides. The speed has no effect.</summary>

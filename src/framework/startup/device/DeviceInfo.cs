@@ -56,7 +56,8 @@ public static partial class DeviceInfo
             var facts = Device.Facts;
             Gather(facts);
             type = Classify();
-            EngineConsole.Write(FormattableString.Invariant($"brand:{brand} 当前手机型号为:{model} cpuName:{cpu} 匹配类型为:{type} cou_freq:{cou_freq}"));
+            EngineConsole.Log(
+                FormattableString.Invariant($"brand:{brand} 当前手机型号为:{model} cpuName:{cpu} 匹配类型为:{type} cou_freq:{cou_freq}"));
             systemMemorySize = facts.MemoryMebibytes / 1024f;
         }
         catch (Exception error)

@@ -32,8 +32,8 @@ public partial class StartInit
 
         public void Init()
         {
-            ok.OnClick.AddListener(OnOkBtnClick);
-            cannel.OnClick.AddListener(OnCannelBtnClick);
+            ok.OnClick.Add(OnOkBtnClick);
+            cannel.OnClick.Add(OnCannelBtnClick);
             Hide();
         }
 

@@ -1,3 +1,4 @@
+using BF.Dialog;
 using Vendrask.Engine;
 using Vendrask.Engine.UI;
 
@@ -8,12 +9,16 @@ public partial class StartInit
     private static readonly List<Action?> onNetSucce = [];
 
     // The three ways in which the prompt can be up, from the best to the barest.
+    private static Data? dialogBase;
     private static Dialog? sdDialog;
     private static SceneObject? barePrompt;
 
+    private static UIDialogPanel? DialogPanel => App.my?.uiSystem?.dialogMgr;
+
     private static bool s_gui_show => barePrompt.Exists();
 
-    private static bool IsPromptUp => sdDialog is { isVisable: true } || s_gui_show;
+    private static bool IsPromptUp =>
+        (dialogBase is { state: not Data.State.Null } && DialogPanel is not null) || sdDialog is { isVisable: true } || s_gui_show;
 
     /// <summary>Tells the player of a network problem. One prompt serves all callers, and its button calls them all back.</summary>
     public static void BeginNetCheck(string? title, string? message, string? okText, Action? callback)
@@ -23,10 +28,20 @@ public partial class StartInit
             return;
 
         ForgetPrompt();
-        if (instance is not null)
-            (sdDialog = instance.dialog).Show(title, message, okText, OnNetSucce);
+        if (DialogPanel is { } panel)
+        {
+            dialogBase = panel.ShowCustom().SetTitle(title).SetContent(message).SetOkBtn(OnNetSucce, okText).SetCloseBtn(false);
+            dialogBase.AddRef();
+        }
+        else if (instance is not null)
+        {
+            sdDialog = instance.dialog;
+            sdDialog.Show(title, message, okText, OnNetSucce);
+        }
         else
+        {
             ShowBarePrompt($"{title} {message}", okText ?? "");
+        }
     }
 
     /// <summary>Confirms the prompt: runs the waiting callbacks in order, and any that they add.</summary>
@@ -59,6 +74,7 @@ public partial class StartInit
 
     private static void ForgetPrompt()
     {
+        Data.SubRef(ref dialogBase);
         barePrompt?.Destroy();
         (sdDialog, barePrompt) = (null, null);
     }
