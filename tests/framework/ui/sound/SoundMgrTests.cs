@@ -1,0 +1,165 @@
+using BF;
+
+namespace Vendrask.Framework.Tests.UI;
+
+public sealed class SoundMgrTests : UITest
+{
+    private const string Tune = "tune.wav";
+    private const string Chime = "chime.wav"; // 1.9 seconds
+    private const string Pop = "pop.wav"; // 0.25 seconds
+
+    private readonly SoundMgr sound = new();
+
+    public SoundMgrTests()
+    {
+        App.my!.soundMgr = sound;
+        App.my.frameMgr!.AddUpdate(() =>
+        {
+            sound.Update();
+            return true;
+        });
+    }
+
+    private IEnumerable<AudioSource> Sources => sound.listener!.GetComponentsInChildren<AudioSource>();
+
+    private IEnumerable<AudioSource> Playing => Sources.Where(source => source.IsPlaying);
+
+    [Fact]
+    public void Music_follows_the_settings_ignores_a_repeat_and_alternates_with_the_last()
+    {
+        var starts = 0;
+        (sound.musicVoume, sound.isMusicEnable) = (0.3f, false);
+        sound.PlayBackage(Tune, 0.5f, () => starts++);
+        AwaitClip(Tune);
+        sound.PlayBackage(Tune, 1, () => starts++);
+        var music = Assert.Single(Playing);
+        Assert.Equal((1, 0.5f, true), (starts, music.Volume, music.Mute));
+
+        sound.isMusicEnable = true;
+        sound.OnMusicSetChange();
+        Assert.Equal((0.3f, false), (music.Volume, music.Mute));
+
+        sound.PlayBattle(Pop);
+        AwaitClip(Pop);
+        Engine.RunFor(1);
+        Assert.Equal((true, "pop", 0.3f), (music.IsPlaying, music.Clip!.Name, music.Volume));
+
+        sound.PlayLastBackage();
+        AwaitClip(Tune);
+        Assert.Equal(("tune", Pop), (Assert.Single(Playing).Clip!.Name, sound.lastbackage));
+    }
+
+    [Fact]
+    public void What_is_stopped_while_it_loads_never_starts()
+    {
+        sound.PlayBackage(Tune, 0, () => Assert.Fail("The music started."));
+        sound.PlayBackage("");
+        sound.Stop(sound.Play(Chime));
+
+        AwaitClip(Tune);
+        AwaitClip(Chime);
+
+        Assert.Empty(Playing);
+        Assert.Empty(Logs.Failures.Concat(Engine.Errors));
+    }
+
+    [Fact]
+    public void One_shots_overlap_stop_by_id_and_share_their_sources_with_later_sounds()
+    {
+        Assert.Equal((0, 0, 1), (sound.Play(""), sound.Play(Chime, 0.2f), sound.Play(Chime, 0.7f)));
+        AwaitClip(Chime);
+        sound.Stop(0);
+        Assert.Equal(0.7f, Assert.Single(Playing).Volume);
+
+        Engine.RunFor(2);
+        sound.uiClickVoume = 0.4f;
+        sound.PlayUIOnceSound(Chime);
+        sound.PlayUIOnceSound(Chime);
+        sound.isUIClickSound = false;
+        sound.PlayUIOnceSound(Chime);
+        sound.Stop(1);
+
+        Assert.Equal([0.4f, 0.4f], Playing.Select(source => source.Volume));
+        Assert.Equal(2, Sources.Count());
+    }
+
+    [Fact]
+    public void A_loop_starts_at_full_volume_on_a_used_source_and_keeps_the_callers_own()
+    {
+        sound.Play(Pop, 0.1f);
+        AwaitClip(Pop);
+        Engine.RunFor(0.5);
+
+        var reused = sound.PlayLoop(Pop);
+        var quiet = sound.PlayLoop(Chime);
+        quiet.Volume = 0.5f;
+        AwaitClip(Chime);
+        Engine.RunFor(3);
+
+        Assert.Equal([(reused, 1), (quiet, 0.5f)], Sources.Select(source => (source, source.Volume)));
+        Assert.Equal(2, Playing.Count());
+    }
+
+    [Fact]
+    public void A_timed_loop_ends_on_time_but_spares_a_sound_that_has_taken_its_source()
+    {
+        sound.PlayLoop(Pop, seconds: 2);
+        AwaitClip(Pop);
+        Engine.RunFor(1.9);
+        var source = Assert.Single(Playing);
+        Engine.RunFor(0.2);
+        Assert.Empty(Playing);
+
+        sound.PlayLoop(Pop, seconds: 1);
+        source.Stop();
+        Engine.Step();
+        Assert.Same(source, sound.PlayLoop(Pop));
+        Engine.RunFor(2);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void An_unknown_name_is_logged_and_ties_up_no_source()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            sound.Play("nothing");
+            Engine.Step(3);
+        }
+
+        Assert.Contains(Logs.Failures, text => text.Contains("nothing"));
+        Assert.False(Assert.Single(Sources).Enabled);
+    }
+
+    [Fact]
+    public void Clips_that_arrive_after_the_manager_is_gone_are_dropped()
+    {
+        sound.PlayBackage(Pop);
+        sound.PlayUIOnceSound(Pop);
+        sound.Play(Pop);
+        sound.PlayLoop(Pop);
+        sound.PlayLoop(Pop, seconds: 1);
+
+        sound.Destroy();
+        AwaitClip(Pop);
+
+        Assert.Null(SceneObject.Find("AudioListener"));
+        Assert.Empty(Logs.Failures.Concat(Engine.Errors));
+    }
+
+    [Fact]
+    public void A_panel_plays_its_opening_sound()
+    {
+        Show("Probe", panel => panel.openPanelSound = Chime);
+        AwaitClip(Chime);
+
+        Assert.Equal("chime", Assert.Single(Playing).Clip!.Name);
+    }
+
+    private void AwaitClip(string name)
+    {
+        Assert.True(AutoAudioClip.GetAssetPath(ref name));
+        Engine.RunUntil(() => AssetManager.GetRequest(name) is null or { isDone: true }, secondsEach: 0);
+        Engine.Step(2, secondsEach: 0);
+    }
+}
