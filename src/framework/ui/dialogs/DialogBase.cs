@@ -43,6 +43,9 @@ public partial class DialogBase : Script
         }
     }
 
+    /// <summary>How many boxes have been closed. Descriptions are pooled, so their identity can't tell boxes apart.</summary>
+    internal int ClosedCount { get; private set; }
+
     public void Init()
     {
         openOrCloseAnimator = PanelAnimFactory.Create(root);
@@ -107,6 +110,7 @@ public partial class DialogBase : Script
         OnHide();
         currentData?.Retire();
         currentData = null;
+        ClosedCount++;
 
         // The state comes first, or being disabled would hide the box a second time.
         state = State.Hide;

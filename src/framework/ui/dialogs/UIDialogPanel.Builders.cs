@@ -16,7 +16,8 @@ public partial class UIDialogPanel
     public Data ShowSingleBtn(string? title, string? content, string? btnName, Action? click, bool showCloseBtn = true) =>
         GetData().SetCloseBtn(showCloseBtn).SetTitle(title).SetContent(content).SetOkBtn(click, btnName);
 
-    public Data ShowInputDialog(string? title, string? content, InputFieldData inputFieldData, Action<string?>? ok, Action? cancel) =>
+    public Data ShowInputDialog(
+        string? title, string? content, InputFieldData inputFieldData, Action<string?>? ok, Action? cancel) =>
         ShowDoubleBtn(title, content, ok: null, cancel)
             .Set(DialogBase.InputField, inputFieldData)
             .SetOkBtn(Data.Gen(ok, DialogBase.InputField), Ok);
@@ -28,7 +29,8 @@ public partial class UIDialogPanel
         CreateDoubleBtn(title, content, okBtn, cancelBtn, ok, cancel, delayOK: 0, delayCancel: 0, isOkFun: false);
 
     /// <summary>The buttons are grey while they count down.</summary>
-    public Data ShowDoubleBtnLimited(string? title, string? content, Action? ok, float delayOK, Action? cancel, float delayCancel) =>
+    public Data ShowDoubleBtnLimited(
+        string? title, string? content, Action? ok, float delayOK, Action? cancel, float delayCancel) =>
         CreateDoubleBtn(title, content, Ok, Cancel, ok, cancel, delayOK, delayCancel, isOkFun: false);
 
     /// <summary>OK presses itself when its countdown ends.</summary>

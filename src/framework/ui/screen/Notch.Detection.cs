@@ -26,7 +26,8 @@ public partial class Notch
     {
         get
         {
-            if (isNotchedValue == -1 && (Screen.Cutouts.Count > 0 || Screen.SafeArea.Min != Vector2.Zero || ScreenInfo.aspect >= NotchedAspect))
+            if (isNotchedValue == -1
+                && (Screen.Cutouts.Count > 0 || Screen.SafeArea.Min != Vector2.Zero || ScreenInfo.aspect >= NotchedAspect))
                 isNotchedValue = 1;
             return IsForceNotch || isNotchedValue == 1;
         }

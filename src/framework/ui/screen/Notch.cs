@@ -3,7 +3,9 @@ using Vendrask.Engine.UI;
 
 namespace BF;
 
-/// <summary>Keeps a panel clear of a screen's notch, while its backgrounds still reach the edges. Without one it removes itself.</summary>
+/// <summary>
+/// Keeps a panel clear of a screen's notch, while its backgrounds still reach the edges. Without one it removes itself.
+/// </summary>
 public partial class Notch : UIScript
 {
     /// <summary>Backgrounds overshoot the edge by this much, so that rounding leaves no seam.</summary>

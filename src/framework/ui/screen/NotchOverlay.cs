@@ -2,7 +2,7 @@ using BF;
 using Vendrask.Engine;
 using Vendrask.Engine.UI;
 
-/// <summary>A design aid: shows, over everything else, the strip that a notch would cover and the area that is safe from it.</summary>
+/// <summary>A design aid: marks the strip that a notch would cover and the area that is safe from it.</summary>
 public class NotchOverlay : Script
 {
     private const float FrameWidth = 4;

@@ -41,7 +41,7 @@ public partial class SoundMgr
 
     public static string GetObjectName(EngineObject? obj) => obj.Exists() ? obj.Name : "null";
 
-    /// <summary>Loops a piece of music, unless it is the current one. An empty name is silence; volume 0 means the setting.</summary>
+    /// <summary>Loops music, unless it is the current piece. An empty name is silence; volume 0 means the setting.</summary>
     public void PlayBackage(string? name, float volume = 0, Action? onEnd = null)
     {
         if (name == curbackage)

@@ -1,5 +1,4 @@
 using BF;
-using Vendrask.Engine.UI;
 
 namespace Vendrask.Framework.Tests.UI;
 

@@ -68,7 +68,8 @@ public sealed class DialogTests : UITest
     {
         var field = View.Get<DInputField>(DialogBase.InputField)!;
         var ownPlaceholder = field.placeholder!.Value;
-        dialogs.ShowInputDialog("一", "", new() { currentText = "old", defaultText = "星", placeholderText = "名" }, answers.Add, null);
+        var filled = new InputFieldData { currentText = "old", defaultText = "星", placeholderText = "名" };
+        dialogs.ShowInputDialog("一", "", filled, answers.Add, null);
         dialogs.ShowInputDialog("二", "", new(), answers.Add, null);
 
         Engine.Step();

@@ -143,7 +143,8 @@ public sealed class ScreenAdaptationTests : UITest
         leader.SceneObject.DestroyNow();
         Engine.Step(2);
 
-        Assert.Equal([new(310, 220), new(310, 100), new(100, 220), new(1334, 750)], fitters.Select(f => f.Transform.Layout!.Size));
+        var sizes = fitters.Select(fitter => fitter.Transform.Layout!.Size);
+        Assert.Equal([new(310, 220), new(310, 100), new(100, 220), new(1334, 750)], sizes);
         Assert.Empty(Logs.Failures.Concat(Engine.Errors));
     }
 

@@ -48,7 +48,12 @@ public abstract class DialogCtrl<T> : Script, IDialogCtrl where T : class
     /// <summary>Closes the dialog, unless the click's function says no.</summary>
     private protected void Click(Func<DialogBase, bool>? func)
     {
-        if (parent is not null && (func is null || func(parent)))
+        if (parent is null)
+            return;
+
+        // The function may close the box itself, and then the one on screen is the next.
+        var closed = parent.ClosedCount;
+        if ((func is null || func(parent)) && parent.ClosedCount == closed)
             parent.Hide(isPlayAnim: true);
     }
 }

@@ -8,5 +8,6 @@ public class ShowHideData
     /// <summary>Returns whether the dialog may close.</summary>
     public Func<DialogBase, bool>? click;
 
-    public static ShowHideData Create(bool showHide, Func<DialogBase, bool>? click) => new() { showHide = showHide, click = click };
+    public static ShowHideData Create(bool showHide, Func<DialogBase, bool>? click) =>
+        new() { showHide = showHide, click = click };
 }

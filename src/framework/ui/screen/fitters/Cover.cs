@@ -16,5 +16,7 @@ internal static class Cover
 
     /// <summary>The smallest size with the picture's proportions that covers an area.</summary>
     public static Vector2 SizeToCover(Vector2 area, Vector2 picture) =>
-        area.y * picture.x / picture.y is var width && width >= area.x ? new(width, area.y) : new(area.x, area.x * picture.y / picture.x);
+        area.y * picture.x / picture.y is var width && width >= area.x
+            ? new(width, area.y)
+            : new(area.x, area.x * picture.y / picture.x);
 }

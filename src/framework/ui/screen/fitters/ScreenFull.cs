@@ -17,7 +17,9 @@ public class ScreenFull : OnResize
             return;
 
         var area = (Vector2)Screen.Size / (image.Canvas?.ScaleFactor ?? 1);
-        var picture = width != 0 && height != 0 ? new Vector2(width, height) : Cover.HasPicture(image) ? Cover.PictureSize(image) : area;
+        var picture = width != 0 && height != 0 ? new Vector2(width, height)
+            : Cover.HasPicture(image) ? Cover.PictureSize(image)
+            : area;
         image.Layout.SizeDelta = Cover.SizeToCover(area, picture);
     }
 
