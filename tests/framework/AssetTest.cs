@@ -12,7 +12,7 @@ public abstract class AssetTest : FrameworkTest
     /// <summary>A folder whose files are known by their names.</summary>
     protected const string Bale = "Assets/Arts/Bale/";
 
-    protected AssetTest()
+    protected AssetTest(TestEngine? engine = null) : base(engine)
     {
         Content.Write("pack/resoruce_config.txt", "1.2.3");
         Runtime = TestApp.Launch();

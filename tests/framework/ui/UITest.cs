@@ -3,21 +3,17 @@ using Vendrask.Engine.Animation;
 
 namespace Vendrask.Framework.Tests.UI;
 
-/// <summary>An application with the game's own UI root, which loads the panels of <see cref="UIContent"/> from a real pack.</summary>
-public abstract class UITest : FrameworkTest
+/// <summary>Runs the game's own UI root, which loads the panels of <see cref="UIContent"/> from a real pack.</summary>
+public abstract class UITest : AssetTest
 {
     protected UITest(TestEngine? engine = null) : base(engine)
     {
-        UIContent.Built.WritePackage(Application.PackagePath);
-        var host = TestApp.Launch();
-        ResourcesPack.InitUnite();
-        ABManager.Initialize();
-
-        RALoad.InstantiatePrefab("UIRoot", root => host.App.uiSystem = root?.GetComponent<UISystem>());
-        Engine.RunUntil(() => host.App.uiSystem is not null || Logs.Failures.Any());
+        Install(UIContent.Built);
+        RALoad.InstantiatePrefab("UIRoot", root => Runtime.App.uiSystem = root?.GetComponent<UISystem>());
+        FinishLoads();
         Assert.Empty(Logs.Failures.Concat(Engine.Errors));
-        UI = host.App.uiSystem!;
-        host.SceneObject.AddComponent<Driver>();
+        UI = Runtime.App.uiSystem!;
+        Runtime.SceneObject.AddComponent<Driver>();
         Logs.Clear();
     }
 
@@ -29,10 +25,6 @@ public abstract class UITest : FrameworkTest
         if (UI.Exists())
             UI.SceneObject.DestroyNow();
         ProbePanel.Prepare = null;
-        AssetManager.DestroyAll();
-        SpritesLoad.Release();
-        ResourcesPack.Release();
-        StreamingAssetLoad.Release();
         base.Dispose();
     }
 
@@ -52,12 +44,6 @@ public abstract class UITest : FrameworkTest
         var panel = Show<ProbePanel>(name);
         ProbePanel.Prepare = null;
         return panel;
-    }
-
-    protected void FinishLoads()
-    {
-        Engine.RunUntil(() => UI.LoadingCount == 0, secondsEach: 0);
-        Engine.Step();
     }
 
     private sealed class Driver : Script

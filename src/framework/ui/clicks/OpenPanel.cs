@@ -6,7 +6,7 @@ namespace BF;
 /// <summary>Opens a panel on a click, or closes it when it is visible.</summary>
 public class OpenPanel : Script, IClickHandler
 {
-    /// <summary>The logic's judge of a <see cref="conditionId"/> and <see cref="isPop"/>. Without one, all conditions hold.</summary>
+    /// <summary>The logic's judge of a <see cref="conditionId"/> and <see cref="isPop"/>. Without one, all hold.</summary>
     public static Func<string, bool, bool>? IsOpenCondition;
 
     public string panelName = "";

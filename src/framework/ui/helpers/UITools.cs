@@ -76,7 +76,8 @@ public static partial class UITools
         if (root.Parent is { } parent && parent.TryScreenToWorld(point, canvas.IsOverlay ? null : canvas.Camera, out var world))
             root.Transform.Position = world;
 
-        static float Within(float value, float margin, float length) => value < margin ? margin : MathF.Min(value, length - margin);
+        static float Within(float value, float margin, float length) =>
+            value < margin ? margin : MathF.Min(value, length - margin);
     }
 
     /// <summary>Whether every shape mask on or above the graphic, and the nearest clip, lets a screen point through.</summary>

@@ -220,7 +220,7 @@ public abstract partial class UIPanelBase : Script
     {
         canvas.Mode = CanvasMode.Camera;
         canvas.OverrideSorting = true;
-        _ = m_Raycaster;
+        UIHelper.CheckRaycaster(SceneObject);
     }
 
     private void CallOnInit()

@@ -85,7 +85,6 @@ public sealed class UIToolsTests : UITest
     [Fact]
     public void An_image_takes_its_sprites_shape_and_keeps_its_size_when_the_load_fails()
     {
-        SpritesLoad.Init();
         var image = Show("Probe").Content;
 
         UIHelper.SetSpriteScaleOnWidth(image, "icon_star", 80);

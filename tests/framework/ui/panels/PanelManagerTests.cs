@@ -137,7 +137,7 @@ public sealed class PanelManagerTests : UITest
     {
         var old = Show("Probe");
         old.DestroySelf();
-        UI.OnPanelLoadEnd(RequestFor("Probe"), "Probe", new UISystem.InitPanelData());
+        UI.OnPanelLoadEnd(AssetManager.GetRequest(PathOf("Probe")), "Probe", new UISystem.InitPanelData());
         Engine.Step();
 
         Assert.True(old.IsDestroyed);
@@ -195,9 +195,9 @@ public sealed class PanelManagerTests : UITest
         Assert.Empty(Logs.Failures.Concat(Engine.Errors));
     }
 
-    private static IAsset? RequestFor(string name) => AssetManager.GetRequest($"Assets/Arts/UIData/界面预置体/{name}.prefab");
+    private static string PathOf(string name) => $"Assets/Arts/UIData/界面预置体/{name}.prefab";
 
-    private static int ReferencesTo(string name) => (RequestFor(name) as AssetManager.AssetRequest)?.RefCount ?? 0;
+    private static int ReferencesTo(string name) => ReferencesOn(PathOf(name)) ?? 0;
 
     private sealed class BrokenComponent : NormalComponent
     {

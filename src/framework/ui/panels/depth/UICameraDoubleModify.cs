@@ -3,8 +3,8 @@ using Vendrask.Engine.UI;
 
 namespace BF;
 
-/// <summary>Draws one panel twice: through its own camera on the left half of the screen, and through a copy on the right.</summary>
-/// <remarks>The canvas is first left to fit itself to the view, and then stands in the world, where both cameras see it.</remarks>
+/// <summary>Draws one panel twice: its own camera fills the left half of the screen, and a copy the right.</summary>
+/// <remarks>The canvas first fits itself to the view, and then stands in the world, where both cameras see it.</remarks>
 public class UICameraDoubleModify
 {
     private const int HalfMode = 2;

@@ -90,7 +90,7 @@ public partial class UISystem
     public bool CurrentHideMainPanel() => s_CurrentHideMainPanel?.Invoke()
         ?? ((isAutoMainHide && LoadingCount > 0) || currentShowPanels.Exists(static panel => panel.isHideMainPanel));
 
-    /// <summary>Covers all below the topmost full-screen panel. One that is still opening neither covers nor is covered.</summary>
+    /// <summary>Covers all below the topmost full-screen panel. Panels that are still opening take no part.</summary>
     public void UpdateByFullPanel()
     {
         if (s_UpdateByFullPanel is { } hook)
