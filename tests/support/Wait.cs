@@ -6,7 +6,7 @@ namespace Vendrask.Testing;
 public static class Wait
 {
     /// <summary>Only ends a test that hangs, so it is far beyond what a busy machine needs.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     /// <exception cref="TimeoutException">It never came true. The message is that of <paramref name="explain"/>.</exception>
     public static void Until(Func<bool> condition, Func<string> explain)

@@ -1,0 +1,37 @@
+using System.Collections;
+using BF;
+
+namespace Orvane;
+
+/// <summary>Bears the name that the main scene object asks for.</summary>
+public sealed class Game
+{
+    public IEnumerator Init(App app)
+    {
+        StartInit.Next();
+        while (StartInit.instance is not null)
+            yield return null;
+
+        Console.WriteLine(Probe.Greeting(StartInit.load_count) + Probe.Describe(ReadPacks()));
+
+        var signal = ResourcesPath.LocalBasePath + Probe.RestartFile;
+        while (!File.Exists(signal))
+            yield return null;
+        File.Delete(signal);
+        app.BeginRestart();
+    }
+
+    public void OnDestroy() => Console.WriteLine("The probe is torn down.");
+
+    private static Dictionary<string, byte[]> ReadPacks()
+    {
+        Dictionary<string, byte[]> items = [];
+        ResourcesPack.EachAllFile(name =>
+        {
+            using var reader = new BinaryReader(ResourcesPack.FindBaseStream(name, out var length)!);
+            items[name] = reader.ReadBytes(length);
+        });
+        items.Remove(Archive.Crc32ItemName);
+        return items;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vendrask.EndToEnd.Tests.Startup;
+
+public sealed class FullDiskTests : InterruptedUpdateTest
+{
+    [Theory]
+    [InlineData(InZipDownload, "下载失败")]
+    [InlineData(InUnpacking, "硬盘空间不足")]
+    [InlineData(InMerge, "硬盘空间不足")]
+    public void AFailedWriteLeavesTheOldContentAndTheBoxRetriesOnceThereIsRoom(int atByte, string reason)
+    {
+        var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
+
+        var client = Player.StartInWindow(FullAtByte(atByte));
+        client.WaitFor("版本更新失败:");
+        Assert.Contains(client.Failures, failure => failure.Contains("版本更新失败:") && failure.Contains(reason));
+        Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
+
+        ChildProcess.Run(["prlimit", "--pid", $"{client.Process.Id}", "--fsize=unlimited"]);
+        client.ClickUntil(StartScreen.BoxButton, () => client.Said("资源更新完成!"));
+        client.ComesUpWith(New);
+        AssertNothingIsLeftOver();
+    }
+}
