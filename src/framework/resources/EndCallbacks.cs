@@ -4,6 +4,7 @@ namespace BF;
 internal sealed class EndCallbacks<T>
 {
     private readonly Queue<Action<T>> waiting = [];
+    private int clearings;
 
     public void Add(Action<T>? callback)
     {
@@ -15,7 +16,9 @@ internal sealed class EndCallbacks<T>
     /// <param name="url">Logged before a callback's error, when given.</param>
     public void Run(T result, string? url = null)
     {
-        while (waiting.TryDequeue(out var callback))
+        // A callback may purge the owner and start a load that reuses it. Those who wait for that load must go on waiting.
+        var clearingsBefore = clearings;
+        while (clearings == clearingsBefore && waiting.TryDequeue(out var callback))
         {
             try
             {
@@ -30,5 +33,9 @@ internal sealed class EndCallbacks<T>
         }
     }
 
-    public void Clear() => waiting.Clear();
+    public void Clear()
+    {
+        waiting.Clear();
+        clearings++;
+    }
 }

@@ -10,7 +10,9 @@ public static partial class AssetManager
     /// <summary>The requests that nobody references.</summary>
     public static int ZeroCount { get; private set; }
 
-    /// <summary>Purges what has no users from all three levels. What that frees in turn, such as an atlas, goes the next time.</summary>
+    /// <summary>
+    /// Purges what has no users from all three levels. What that frees in turn, such as an atlas, goes the next time.
+    /// </summary>
     public static void UnloadUnusedAssets()
     {
         foreach (var request in requests.Values.Where(request => request is { RefCount: 0, isDone: true }).ToList())
@@ -23,7 +25,9 @@ public static partial class AssetManager
         AssetBundleLoad.UnloadUnusedAssets();
     }
 
-    /// <summary>After a change of language: purges until nothing more goes, and reports the language assets still in use.</summary>
+    /// <summary>
+    /// After a change of language: purges until nothing more goes, and reports the language assets still in use.
+    /// </summary>
     public static void ReleaseLang()
     {
         int before;

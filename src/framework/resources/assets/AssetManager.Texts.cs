@@ -8,8 +8,10 @@ public static partial class AssetManager
     private static string? s_VersionInfo;
 
     /// <summary>The versions of the program and of the open packs, on two lines.</summary>
-    public static string VersionInfo => s_VersionInfo ??=
-        $"app:{ProgramConfig.Default.version}\nres:{(ResourcesPack.Instance?.config ?? throw new InvalidOperationException("No pack is open.")).version}";
+    public static string VersionInfo => s_VersionInfo ??= $"app:{ProgramConfig.Default.version}\nres:{OpenPacks.version}";
+
+    private static ResourceConfig OpenPacks =>
+        ResourcesPack.Instance?.config ?? throw new InvalidOperationException("No pack is open.");
 
     /// <summary>Every request, bundle record and bundle with its reference count.</summary>
     public static string GetDebugInfo()
@@ -21,7 +23,8 @@ public static partial class AssetManager
         return text.ToString();
     }
 
-    public static void GetDebugInfo(StringBuilder text) => ListCounts(text, "AssetRequest Count:", requests, request => request.RefCount);
+    public static void GetDebugInfo(StringBuilder text) =>
+        ListCounts(text, "AssetRequest Count:", requests, request => request.RefCount);
 
     public static void GetSummaryInfo(StringBuilder text) => text
         .AppendLine(CultureInfo.InvariantCulture, $"资源总数:{ZeroCount}/{Count}")

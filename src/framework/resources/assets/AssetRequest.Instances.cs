@@ -25,7 +25,8 @@ public static partial class AssetManager
         public SceneObject? InstantiateNoAuto(Transform? parent, bool instantiateInWorldSpace) =>
             instantiateInWorldSpace ? Create(parent: null, copy => copy.SetParent(parent)) : InstantiateNoAuto(parent);
 
-        public SceneObject? InstantiateNoAuto(Vector3 position, Quaternion rotation) => InstantiateNoAuto(position, rotation, null);
+        public SceneObject? InstantiateNoAuto(Vector3 position, Quaternion rotation) =>
+            InstantiateNoAuto(position, rotation, null);
 
         public SceneObject? InstantiateNoAuto(Vector3 position, Quaternion rotation, Transform? parent) =>
             Create(parent, copy => (copy.Position, copy.Rotation) = (position, rotation));
@@ -41,23 +42,34 @@ public static partial class AssetManager
         {
             if (asset is not SceneObject template)
             {
-                Log.Error(asset is null ? "Instantiate url:{0} is null!" : "Instantiate url:{0} is not a scene object!", LoggedPath);
+                var complaint = asset is null ? "Instantiate url:{0} is null!" : "Instantiate url:{0} is not a scene object!";
+                Log.Error(complaint, LoggedPath);
                 return null;
             }
 
-            SceneObject? instance = null;
             try
             {
-                instance = template.Clone(parent);
-                place?.Invoke(instance.Transform);
+                return place is null ? template.Clone(parent) : CloneInPlace(template, parent, place);
             }
             catch (Exception error)
             {
                 Log.Error("url:{0} Instantiate error!", assetPath);
                 Log.Exception(error);
+                return null;
             }
+        }
 
-            return instance;
+        /// <summary>The copy stays inactive until it is in place, so that its scripts begin where they were meant to.</summary>
+        private static SceneObject CloneInPlace(SceneObject template, Transform? parent, Action<Transform> place)
+        {
+            var isActive = template.IsActiveSelf;
+            template.SetActive(false);
+            var copy = template.Clone(parent);
+            template.SetActive(isActive);
+
+            place(copy.Transform);
+            copy.SetActive(isActive);
+            return copy;
         }
     }
 }

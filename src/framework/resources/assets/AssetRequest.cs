@@ -44,7 +44,8 @@ public static partial class AssetManager
         public string abName => ab_asset?.abName ?? "";
 
         /// <summary>Whether the asset comes from a language bundle or needs one.</summary>
-        public bool isLangRes => AssetBundleLoad.IsLangAB(abName) || (ab_asset?.dependencies.Any(AssetBundleLoad.IsLangAB) ?? false);
+        public bool isLangRes =>
+            AssetBundleLoad.IsLangAB(abName) || (ab_asset?.dependencies.Any(AssetBundleLoad.IsLangAB) ?? false);
 
         private string? LoggedPath => Urls.MaskPassword(assetPath);
 

@@ -50,7 +50,12 @@ public static class FontLoad
             return;
         }
 
-        table.Add(font.Name, request);
+        if (!table.TryAdd(font.Name, request))
+        {
+            request.SubRef();
+            throw new InvalidOperationException($"Another font is already named {font.Name}.");
+        }
+
         if (IsTrueType(request.assetPath))
             sIsRequest?.Invoke(font);
     }

@@ -18,7 +18,9 @@ public static class RALoad
     public static readonly Action<IAsset?> EmptyCallback = _ => { };
 
     public static IAsset? LoadType(string? name, string suffix, Type type, Action<IAsset?>? fun) =>
-        IsNamed(name, "Load<{0}> name is null!", type) ? AssetManager.LoadByGroup(WithSuffix(name, suffix), type, fun, logMiss: true) : null;
+        IsNamed(name, "Load<{0}> name is null!", type)
+            ? AssetManager.LoadByGroup(WithSuffix(name, suffix), type, fun, logMiss: true)
+            : null;
 
     public static IAsset? Load<T>(string? name, string suffix, Action<IAsset?>? fun) where T : EngineObject =>
         LoadType(name, suffix, typeof(T), fun);
@@ -37,7 +39,8 @@ public static class RALoad
     public static void LoadPrefab(string? name, Action<IAsset?>? fun) => PrefabLoad(name, fun);
 
     /// <summary>Lends the request.</summary>
-    public static IAsset? PrefabLoad(string? name, Action<IAsset?>? fun) => Load<SceneObject>(name, PREFAB, LoadEnd.Get(name, PREFAB, fun));
+    public static IAsset? PrefabLoad(string? name, Action<IAsset?>? fun) =>
+        Load<SceneObject>(name, PREFAB, LoadEnd.Get(name, PREFAB, fun));
 
     /// <summary>Lends the request. An unknown name isn't logged.</summary>
     public static IAsset? TryLoadPrefab(string? name, Action<IAsset?>? fun) =>
@@ -47,7 +50,8 @@ public static class RALoad
     public static void LoadTexture(string? name, Action<IAsset?>? fun) => Load<Texture>(name, PNG, LoadEnd.Get(name, PNG, fun));
 
     /// <summary>Lends the request.</summary>
-    public static void LoadMat(string? name, Action<IAsset?>? fun) => Load<Material>(name, MATERIAL, LoadEnd.Get(name, MATERIAL, fun));
+    public static void LoadMat(string? name, Action<IAsset?>? fun) =>
+        Load<Material>(name, MATERIAL, LoadEnd.Get(name, MATERIAL, fun));
 
     /// <summary>Loads a template and leaves it to stay until the next purge.</summary>
     public static void PreloadPrefab(string? name) => Load<SceneObject>(name, PREFAB, SubRefAction);
@@ -70,7 +74,8 @@ public static class RALoad
     });
 
     /// <summary>Loads the scene at a full path in place of the loaded ones.</summary>
-    public static void LoadScene(string assetPath, Action? fun) => AssetManager.LoadScene(assetPath, SceneLoadMode.Single, _ => fun?.Invoke());
+    public static void LoadScene(string assetPath, Action? fun) =>
+        AssetManager.LoadScene(assetPath, SceneLoadMode.Single, _ => fun?.Invoke());
 
     /// <summary>Opens a file of the packs by its pack path.</summary>
     public static Stream? GetStream(string name) => ResourcesPack.FindBaseStream(name);

@@ -6,7 +6,8 @@ namespace BF;
 /// <summary>Binds controllers to animators by full path.</summary>
 public sealed class AutoAnimatorRAT : AutoRelease<Animator, AnimatorController>
 {
-    public static void Set(Animator? animator, string? path) => Set(animator, path, (target, controller) => target.Controller = controller);
+    public static void Set(Animator? animator, string? path) =>
+        Set(animator, path, (target, controller) => target.Controller = controller);
 
     public static void Set(Animator? animator, string? path, Action<Animator, AnimatorController?>? onEnd) =>
         Set<AutoAnimatorRAT>(animator, path, onEnd);

@@ -36,7 +36,8 @@ public class AutoRelease<T, R> : ComponentDisposable where T : Component where R
 
     /// <summary>Delivers an asset to a callback that answers with the target that took it, or with none.</summary>
     /// <typeparam name="RT">The holder to put beside the target.</typeparam>
-    public static void Set<RT>(string? assetPath, Func<R?, T?>? onEnd, AssetLoader? beginLoad = null) where RT : ComponentDisposable
+    public static void Set<RT>(string? assetPath, Func<R?, T?>? onEnd, AssetLoader? beginLoad = null)
+        where RT : ComponentDisposable
     {
         if (onEnd is null)
             return;
@@ -63,7 +64,8 @@ public class AutoRelease<T, R> : ComponentDisposable where T : Component where R
     }
 
     /// <summary>Binds, and waits until the asset is delivered or can no longer be.</summary>
-    protected static IEnumerator WaitFor<RT>(T target, Action<Action<T, R?>> bind, Action<T, R?> onEnd) where RT : ComponentDisposable
+    protected static IEnumerator WaitFor<RT>(T target, Action<Action<T, R?>> bind, Action<T, R?> onEnd)
+        where RT : ComponentDisposable
     {
         var delivered = false;
         bind((receiver, asset) =>

@@ -1,6 +1,8 @@
 namespace BF;
 
-/// <summary>Releases the requests of holders that are destroyed without ever having been active, and so get no callback.</summary>
+/// <summary>
+/// Releases the requests of holders that are destroyed without ever having been active, and so get no callback.
+/// </summary>
 public static class Cache
 {
     /// <summary>Holders are watched only while this is on.</summary>

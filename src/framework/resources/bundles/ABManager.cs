@@ -61,7 +61,9 @@ public static partial class ABManager
     /// <summary>The record of a bundle in use. Takes no reference.</summary>
     public static Asset? Get(string ab) => Assets.GetValueOrDefault(ab);
 
-    /// <summary>Takes a reference on a bundle's record and returns it if its load has ended; otherwise calls back later.</summary>
+    /// <summary>
+    /// Takes a reference on a bundle's record and returns it if its load has ended; otherwise calls back later.
+    /// </summary>
     public static Asset? GetOrLoad(string ab, Action<Asset>? onEnd)
     {
         if (!Assets.TryGetValue(ab, out var record))

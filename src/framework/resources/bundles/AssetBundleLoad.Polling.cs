@@ -29,7 +29,9 @@ public static partial class AssetBundleLoad
     {
         try
         {
-            return ABFactory.CreateAB(file ?? throw new FileNotFoundException("The bundle could not be downloaded."), start, length);
+            return file is null
+                ? throw new FileNotFoundException("The bundle could not be downloaded.")
+                : ABFactory.CreateAB(file, start, length);
         }
         catch (Exception error)
         {

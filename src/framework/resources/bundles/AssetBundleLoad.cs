@@ -16,7 +16,9 @@ public static partial class AssetBundleLoad
 
     public static int TotalCount => ABs.Count;
 
-    /// <summary>Takes a reference on a bundle and returns it if it is loaded; otherwise calls back later, with null on failure.</summary>
+    /// <summary>
+    /// Takes a reference on a bundle and returns it if it is loaded; otherwise calls back later, with null on failure.
+    /// </summary>
     /// <param name="url">The bundle's name.</param>
     /// <param name="fun">Not called when the bundle is returned.</param>
     /// <param name="parent">The bundle record that asks.</param>

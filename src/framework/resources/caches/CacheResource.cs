@@ -7,7 +7,9 @@ public class CacheResource : AssetResource
 {
     public const int DefaultCacheCount = 10;
 
-    /// <summary>Switching an instance off can recycle others; those wait a frame, so that no tree changes under a callback.</summary>
+    /// <summary>
+    /// Switching an instance off can recycle others; those wait a frame, so that no tree changes under a callback.
+    /// </summary>
     private static bool isRecycling;
 
     private readonly Stack<SceneObject> caches = [];

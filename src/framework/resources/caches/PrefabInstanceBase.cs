@@ -48,7 +48,8 @@ public abstract class PrefabInstanceBase<T> : RefCount<T>, IFree where T : Prefa
         Buff<T>.Free(ref handle);
     }
 
-    public void Init(string assetPath, Transform? parent, float scale) => Init(assetPath, parent, Vector3.Zero, Vector3.One * scale);
+    public void Init(string assetPath, Transform? parent, float scale) =>
+        Init(assetPath, parent, Vector3.Zero, Vector3.One * scale);
 
     public void Init(string assetPath, Transform? parent, Vector2 localPosition, float z) =>
         Init(assetPath, parent, new Vector3(localPosition.x, localPosition.y, z), Vector3.One);

@@ -23,7 +23,8 @@ public class PreloadAsset : IPreloadAsset
         if (assets.TryGetValue(file, out var entry) && entry.asset is { isDone: true } template)
             return entry.TakeRecycled() ?? template.Instantiate();
 
-        Log.Error("PreloadAsset " + file + (entry is null ? " not preload!" : entry.asset is null ? " asset is null!" : " asset not load end!"));
+        var reason = entry is null ? " not preload!" : entry.asset is null ? " asset is null!" : " asset not load end!";
+        Log.Error("PreloadAsset " + file + reason);
         return null;
     }
 

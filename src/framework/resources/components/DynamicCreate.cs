@@ -2,7 +2,9 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>Keeps one instance of a template under its object. Each load replaces the instance and overtakes all before it.</summary>
+/// <summary>
+/// Keeps one instance of a template under its object. Each load replaces the instance and overtakes all before it.
+/// </summary>
 public sealed class DynamicCreate : Script
 {
     private int currentLoadCount;

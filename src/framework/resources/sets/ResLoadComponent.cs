@@ -22,7 +22,8 @@ public sealed class ResLoadComponent : Component, IBindRes
 
     public IAsset LoadAsset(string assetPath, Type type, Action<IAsset> onEnd) => resLoad.LoadAsset(assetPath, type, onEnd);
 
-    public IAsset? LoadAssetByGroup(string file, Type type, Action<IAsset?>? onEnd) => resLoad.LoadAssetByGroup(file, type, onEnd);
+    public IAsset? LoadAssetByGroup(string file, Type type, Action<IAsset?>? onEnd) =>
+        resLoad.LoadAssetByGroup(file, type, onEnd);
 
     public void Release(string assetPath) => resLoad.Release(assetPath);
 

@@ -37,7 +37,8 @@ public static class IconAdaptive
     }
 
     /// <summary>The narrowest variant.</summary>
-    public static bool GetDefault(string? source, [NotNullWhen(true)] out SpritesLoad.SD? sd) => (sd = Find(source)?.values[0].sd) is not null;
+    public static bool GetDefault(string? source, [NotNullWhen(true)] out SpritesLoad.SD? sd) =>
+        (sd = Find(source)?.values[0].sd) is not null;
 
     /// <summary>The variant for an area's width in pixels.</summary>
     public static bool Auto(string? source, Rect area, [NotNullWhen(true)] out string? assetPath) =>
@@ -72,7 +73,8 @@ public static class IconAdaptive
         public readonly List<Data> values = [];
 
         /// <summary>The path of the narrowest variant that is wide enough, or else of the widest.</summary>
-        public string Get(int sourceWidth) => (values.Find(variant => variant.sd.info.width >= sourceWidth) ?? values[^1]).sd.info.assetPath;
+        public string Get(int sourceWidth) =>
+            (values.Find(variant => variant.sd.info.width >= sourceWidth) ?? values[^1]).sd.info.assetPath;
 
         public void End()
         {

@@ -23,6 +23,7 @@ public static class SpriteAtlasInfo
             AddAtlas(paths.ReadOne(reader), paths.ReadList(reader));
         for (var left = reader.ReadCount(minBytesPerItem: 2); left > 0; left--)
             assetPathToAtlas.Add(paths.ReadOne(reader), paths.ReadList(reader));
+        RefuseCircles();
         readNames?.Invoke(paths, reader);
     }
 
@@ -39,6 +40,18 @@ public static class SpriteAtlasInfo
         assetPathToAtlas.Clear();
         atlasSprites.Clear();
         spriteToAtlas.Clear();
+    }
+
+    /// <summary>An atlas that needed itself, however indirectly, would wait for its own load for ever.</summary>
+    private static void RefuseCircles()
+    {
+        for (var dependants = assetPathToAtlas.Keys.ToHashSet(); dependants.Count > 0;)
+        {
+            var needed = dependants.SelectMany(GetByAssetPath).Where(assetPathToAtlas.ContainsKey).ToHashSet();
+            if (needed.Count == dependants.Count)
+                throw new FormatException($"These atlases wait for each other: {string.Join(", ", needed)}.");
+            dependants = needed;
+        }
     }
 
     private static void AddAtlas(string atlas, string[] sprites)

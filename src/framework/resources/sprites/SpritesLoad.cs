@@ -65,7 +65,8 @@ public static partial class SpritesLoad
         for (var i = 0; i < aliases; i++)
         {
             var (alias, target) = (paths.ReadOne(reader), ToName(paths.ReadOne(reader), out _));
-            var record = nameToAssetPaths.GetValueOrDefault(target) ?? throw new FormatException($"The alias {alias} leads nowhere.");
+            var record = nameToAssetPaths.GetValueOrDefault(target)
+                ?? throw new FormatException($"The alias {alias} leads nowhere.");
             if (!TryAdd(alias, record, out var name))
                 Log.Error(name + " 资源重复添加!");
         }

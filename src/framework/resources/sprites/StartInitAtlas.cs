@@ -2,7 +2,9 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>The boot screen's sprites. While it is referenced they are found under "&amp;:" and their name, before any pack is open.</summary>
+/// <summary>
+/// The boot screen's sprites. While it is referenced they are found under "&amp;:" and their name, before any pack is open.
+/// </summary>
 public class StartInitAtlas : DataAsset
 {
     public static Action<StartInitAtlas>? OnDestroy_Action;
