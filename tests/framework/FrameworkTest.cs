@@ -48,6 +48,7 @@ public abstract class FrameworkTest : IDisposable
         Forget(typeof(ABServerInfo), "current_");
         SpriteHelp.GuidToSprite = null;
         TextEx.WorldSpacingByFont = null;
+        SpriteAtlasAsset.Alls.Clear();
         FileOffset.Set();
         FontLoad.Release();
         Help.ReleaseAll();
