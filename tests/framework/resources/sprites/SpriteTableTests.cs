@@ -94,7 +94,7 @@ public sealed class SpriteTableTests : AssetTest
     [InlineData("Icon@大", 300, 1, '大')]
     [InlineData("Icon@小", 300, 1, '中')]
     [InlineData("Icon@x", 300, 1, '特')]
-    public void AnIconTakesTheNarrowestVariantThatFits_UnlessItsImageNamesOne(string name, float width, float scale, char expected)
+    public void AnIconTakesTheNarrowestFit_UnlessItsImageNamesAVariant(string name, float width, float scale, char expected)
     {
         foreach (var (mark, side) in ((string, int)[])[("大", 128), ("中", 64), ("特", 256), ("大大", 8)])
             AddPicture($"Assets/Icons@{mark}/coin.png", side);
