@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using SDL;
 using Vendrask.Engine;
 using static SDL.SDL3;
@@ -20,7 +21,7 @@ public sealed unsafe class DesktopDevice : IDevice
         Brand = ReadSystemFile("/sys/class/dmi/id/sys_vendor"),
         Model = ReadSystemFile("/sys/class/dmi/id/product_name"),
         SystemVersion = Environment.OSVersion.Version.Major,
-        ProcessorMegahertz = ReadProcessorKilohertz() / 1000,
+        ProcessorMegahertz = ReadProcessorMegahertz(),
         MemoryMebibytes = SDL_GetSystemRAM(),
     };
 
@@ -56,10 +57,15 @@ public sealed unsafe class DesktopDevice : IDevice
         return language;
     }
 
-    private static int ReadProcessorKilohertz()
+    private static int ReadProcessorMegahertz()
     {
         var text = ReadSystemFile("/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq");
-        return int.TryParse(text, CultureInfo.InvariantCulture, out var kilohertz) ? kilohertz : 0;
+        if (int.TryParse(text, CultureInfo.InvariantCulture, out var kilohertz))
+            return kilohertz / 1000;
+
+        // Without frequency scaling, as in a virtual machine, the present frequency is the only one.
+        var present = Regex.Match(ReadSystemFile("/proc/cpuinfo"), @"cpu MHz\s*: (\d+)").Groups[1].Value;
+        return int.TryParse(present, CultureInfo.InvariantCulture, out var megahertz) ? megahertz : 0;
     }
 
     /// <summary>Empty where the system has no such file or keeps it to itself.</summary>

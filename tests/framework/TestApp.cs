@@ -29,6 +29,7 @@ public sealed class TestApp : Script
     /// <summary>Puts the runtime's statics back, whoever set them.</summary>
     internal static void Reset()
     {
+        App.my?.tweenDriver?.DestroyNow();
         MainTimer.ReleaseInstance();
         MainCoroutine.ReleaseInstance();
         TimerMgrObj.Instance?.DestroySelf();

@@ -14,7 +14,7 @@ internal static class UIContent
     private const string Panels = "Assets/Arts/UIData/界面预置体";
 
     private static readonly string[] SharedFolders =
-        ["BuiltIn", "pack", "Assets/Arts/Atlas", "Assets/Arts/Bundles/Sound", "Assets/Arts/UIData/Widgets"];
+        ["BuiltIn", "pack", "package", "Assets/Arts/Atlas", "Assets/Arts/Bundles/Sound", "Assets/Arts/UIData/Widgets"];
 
     private static readonly string[] FrameworkPanels = ["UIRoot", "UILoadPanel", "UIDialogPanel"];
 
@@ -34,6 +34,7 @@ internal static class UIContent
             folder.Write($"{Panels}/{Path.GetFileName(file)}", File.ReadAllBytes(file));
         foreach (var name in Enumerable.Range(0, ProbeCount).Select(i => $"Probe{i}").Append("UIMainPanel"))
             folder.Write($"{Panels}/{name}.prefab", """{ "template": "Probe.prefab" }""");
+        folder.Write("Assets/Arts/Levels/Main.prefab", """{ "Main": { "logicType": "Orvane.SampleGame" } }""");
 
         ContentTypes.Add(typeof(UIContent).Assembly);
         return new ContentBuilder(folder.Path) { Modules = [Extract("SampleCommon"), Extract("SampleLogic")] }.Build();

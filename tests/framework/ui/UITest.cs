@@ -13,7 +13,7 @@ public abstract class UITest : AssetTest
         FinishLoads();
         Assert.Empty(Logs.Failures.Concat(Engine.Errors));
         UI = Runtime.App.uiSystem!;
-        Runtime.SceneObject.AddComponent<Driver>();
+        Runtime.App.tweenDriver = new TweenDriver();
         Logs.Clear();
     }
 
@@ -44,20 +44,5 @@ public abstract class UITest : AssetTest
         var panel = Show<ProbePanel>(name);
         ProbePanel.Prepare = null;
         return panel;
-    }
-
-    private sealed class Driver : Script
-    {
-        private readonly TweenDriver tweens = new();
-
-        protected override void Update()
-        {
-            UISystem.instance?.ManualUpdate();
-            tweens.Update();
-        }
-
-        protected override void LateUpdate() => UISystem.instance?.ManualLateUpdate();
-
-        protected override void OnDestroy() => tweens.DestroyNow();
     }
 }

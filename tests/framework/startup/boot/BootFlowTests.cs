@@ -1,0 +1,106 @@
+using BF;
+
+namespace Vendrask.Framework.Tests.Startup.Booting;
+
+public class BootFlowTests : BootTest
+{
+    [Fact]
+    public void A_start_calls_its_hooks_in_order_and_stays_on_screen_until_the_logic_closes_it()
+    {
+        List<string> calls = [];
+        LoadBootScene();
+        Boot.onABServerInfoBegin = () => calls.Add("fetch");
+        Boot.onABServerInfoDownDone = () => calls.Add("fetched");
+        Boot.onVersionDone = () => calls.Add("updated");
+        RunUntilReady();
+        Engine.Step(5);
+
+        Assert.Equal(["fetch", "fetched", "updated"], calls);
+        Assert.Equal(["init on UIRoot", "ready"], GameCalls);
+        Assert.True(ABServerInfo.loginUrlNo);
+        Assert.False(AssetManager.isMicroend);
+
+        var screen = Boot.SceneObject;
+        StartInit.Next();
+        Engine.Step();
+
+        Assert.False(screen.Exists());
+        Assert.Null(StartInit.instance);
+        Assert.Empty(Engine.Errors.Concat(Logs.Exceptions));
+    }
+
+    [Theory]
+    [InlineData(4, 0, 0.6f)]
+    [InlineData(4, 2, 0.8f)]
+    [InlineData(4, 9, 1)]
+    [InlineData(0, 0, 1)]
+    public void The_bar_runs_through_its_last_stretch_in_the_servers_time(int enterTime, double passed, float expected)
+    {
+        SaveServerInfo($"enter_game_time={enterTime}", "enterContent=Soon");
+        StartGame();
+        Engine.Step(1, passed);
+
+        Assert.Equal("Soon", Boot.text.Value);
+        Assert.Equal(expected, Boot.progress.GetValue(), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(null, SystemLanguage.ChineseTraditional, "繁", 1)]
+    [InlineData("ChineseSimplified", SystemLanguage.ChineseSimplified, "简", 0)]
+    public void The_servers_language_applies_only_without_a_saved_choice(string? saved, SystemLanguage language, string text, int state)
+    {
+        SaveServerInfo("replaceSystemLanguage=41", "enterContent=[10:en][40:简][41:繁]");
+        if (saved is not null)
+            File.WriteAllText(SystemLanguageConfig.save_key, saved);
+        StartGame();
+
+        Assert.Equal((language, text, state), (SystemLanguageConfig.lang, Boot.text.Value, Boot.langSR!.CurrentState));
+        Assert.Equal(saved is not null, File.Exists(SystemLanguageConfig.save_key));
+    }
+
+    [Theory]
+    [InlineData("allassets.bytes", false)]
+    [InlineData("main.prefab", true)]
+    public void Content_that_cannot_be_read_shows_the_error_box_whose_button_starts_over(string missing, bool keepsServerInfo)
+    {
+        Install(without: missing);
+        LoadBootScene();
+        RunUntil(() => IsBoxUp);
+
+        Assert.Null(App.my);
+        Assert.Equal(keepsServerInfo, File.Exists(ABServerInfo.save_file));
+
+        Install();
+        SaveServerInfo();
+        PressOk();
+        RunUntilReady();
+
+        Assert.False(IsBoxUp);
+    }
+
+    [Fact]
+    public void A_missing_shader_bundle_does_not_stop_the_start()
+    {
+        Install(without: "allshader.ab");
+        StartGame();
+
+        Assert.Contains(Logs.Errors, text => text.Contains("allshader.ab", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failed_update_is_reported_and_made_again_only_by_the_button()
+    {
+        SaveServerInfo("""programs={"0":{"version":"0.0.0.0","url":""}}""");
+        List<string> errors = [];
+        LoadBootScene();
+        Boot.onVersioError = errors.Add;
+        RunUntil(() => IsBoxUp);
+        Engine.Step(5);
+
+        Assert.NotEmpty(Assert.Single(errors));
+
+        ABServerInfo.current.programs!["0"].url = "http://127.0.0.1/";
+        PressOk();
+        RunUntilReady();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text;
+using BF;
+
+namespace Vendrask.Framework.Tests.Startup.ServerInfo;
+
+public sealed class ServerInfoFetchTests : BootTest
+{
+    private const string Home = "/ABServerInfo.txt", Abroad = "/ABServerInfoAbroad.txt";
+
+    private readonly Nginx server = new();
+
+    public ServerInfoFetchTests() =>
+        File.WriteAllText(ResourcesPath.LocalBasePath + StartInit.loginURL_FileName, server.Url + Home[1..]);
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("\uFEFF// note\r\n\r\n \thttp://a/b \rhttp://c", "http://a/b")]
+    [InlineData(" \n  // only a note", null)]
+    public void The_pointer_is_the_first_line_that_says_something(string file, string? url) =>
+        Assert.Equal(url, StartInit.ReadText(Encoding.UTF8.GetBytes(file)));
+
+    [Theory]
+    [InlineData("https://home:8007/", "https://far/", "https://far/a/ABServerInfoAbroad.txt")]
+    [InlineData("", "https://far/", "https://home:8007/a/ABServerInfoAbroad.txt")]
+    [InlineData("https://home:8007/", "", "https://home:8007/a/ABServerInfoAbroad.txt")]
+    public void The_abroad_form_changes_the_host_only_when_both_are_set(string home, string abroad, string expected) =>
+        Assert.Equal(expected, ServerInfoFetch.AbroadForm("https://home:8007/a/ABServerInfo.txt", home, abroad));
+
+    [Fact]
+    public void After_two_failures_the_abroad_answer_is_saved_and_used()
+    {
+        server.Files.Write(Abroad[1..], InfoFile("agent=7"));
+        StartGame();
+
+        Assert.Equal(7, ABServerInfo.current.agent);
+        AssertRequests(Home, Home, Abroad);
+    }
+
+    [Fact]
+    public void Answers_that_are_no_server_information_keep_the_saved_file_and_the_retry_begins_at_home()
+    {
+        server.Files.Write(Home[1..], "<html>\n<body>Sign in to this network");
+        server.Files.Write(Abroad[1..], "");
+        var (report, failuresBefore) = ("", StartInit.DownIndex);
+        LoadBootScene();
+        Boot.onABServerInfoError = text => report = text;
+        RunUntil(() => IsBoxUp);
+
+        Assert.Equal(InfoFile(), File.ReadAllText(ABServerInfo.save_file));
+        Assert.Equal([server.Url + Abroad[1..], ""], report.Split(Environment.NewLine)[3..]);
+        Assert.Equal(failuresBefore + 3, StartInit.DownIndex);
+
+        server.Files.Write(Home[1..], InfoFile("agent=8"));
+        PressOk();
+        RunUntilReady();
+
+        Assert.Equal(8, ABServerInfo.current.agent);
+        AssertRequests(Home, Home, Abroad, Home);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_fails_the_attempt()
+    {
+        server.Files.Write(Home[1..], InfoFile());
+        File.Delete(ABServerInfo.save_file);
+        Directory.CreateDirectory(ABServerInfo.save_file);
+        LoadBootScene();
+        RunUntil(() => IsBoxUp);
+
+        AssertRequests(Home, Home, Abroad);
+    }
+
+    private void AssertRequests(params string[] paths)
+    {
+        Wait.Until(() => server.Requests.Count >= paths.Length, () => "The server has logged too few requests.");
+        Assert.Equal(paths, server.Requests.Select(request => request.Path.Split('?')[0]));
+    }
+}
