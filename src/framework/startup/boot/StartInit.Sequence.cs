@@ -134,7 +134,9 @@ public partial class StartInit
 
         main.KeepAcrossScenes();
         steps.Report("Main.prefab Instantiate:{0}s");
-        yield return AnimateBar(since, until: () => isCanDestroy);
+
+        // A network prompt that went with the start screen would leave its downloads waiting for an answer.
+        yield return AnimateBar(since, until: () => isCanDestroy && sdDialog is not { isVisable: true });
 
         asset.SubRef();
         if (steps.ShowLog)

@@ -111,6 +111,20 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
+    public void The_start_screen_outlasts_a_prompt_in_its_box()
+    {
+        StartGame();
+        Prompt("waiting");
+        StartInit.Next();
+        Engine.Step(3);
+        PressOk();
+        Engine.Step();
+
+        Assert.Equal(["waiting"], calls);
+        Assert.Null(StartInit.instance);
+    }
+
+    [Fact]
     public void The_dialog_panel_takes_the_prompt_once_it_exists()
     {
         StartGame();
