@@ -1,4 +1,5 @@
 using Vendrask.Engine.Net;
+
 namespace Vendrask.Engine;
 
 /// <summary>The running engine. Its services are static, so a process has one at a time.</summary>
@@ -39,7 +40,7 @@ public sealed class EngineLoop : IDisposable
         Scenes.RunPendingLoads();
 
         if (Application.IsQuitting)
-            Scenes.Broadcast(Callback.Quit);
+            Application.AnnounceQuit();
         return !Application.IsQuitting;
     }
 

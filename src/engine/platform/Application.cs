@@ -6,6 +6,9 @@ public static class Application
     /// <summary>The <see cref="TargetFrameRate"/> that leaves the pace to the display.</summary>
     public const int DefaultFrameRate = -1;
 
+    /// <summary>Raised after the last frame, once the scripts have been told.</summary>
+    public static event Action? Quitting;
+
     /// <inheritdoc cref="ApplicationInfo.PackagePath"/>
     public static string PackagePath => Info.PackagePath;
 
@@ -45,8 +48,15 @@ public static class Application
             EngineConsole.Error("Only http and https addresses can be opened.");
     }
 
+    internal static void AnnounceQuit()
+    {
+        Scenes.Broadcast(Callback.Quit);
+        Quitting?.Invoke();
+    }
+
     internal static void Reset()
     {
+        Quitting = null;
         TargetFrameRate = DefaultFrameRate;
         VerticalSync = true;
         IsQuitting = false;

@@ -136,6 +136,29 @@ public partial class Archive
         return archive.current_version;
     }
 
+    internal ResUnite.Res PlaceOf(FileItem item) => new(data_file, data_offset + item.offset, item.size);
+
+    /// <summary>The checksums of all items but the last, when that is the item that holds them; otherwise null.</summary>
+    internal uint[]? ReadChecksums(FileItem[] items)
+    {
+        if (items is not [.., { name: Crc32ItemName } last] || last.size != (items.Length - 1) * sizeof(uint))
+            return null;
+
+        using var reader = new BinaryReader(last.GetStream(this));
+        return [.. items.Skip(1).Select(_ => reader.ReadUInt32())];
+    }
+
+    /// <summary>The list that an archive without checksums may carry instead.</summary>
+    internal FileList? ReadFileList()
+    {
+        if (Find(archive_item_file) is not { } item)
+            return null;
+
+        var list = new FileList();
+        list.Init(item.GetStream(this));
+        return list;
+    }
+
     /// <summary>Sharing deletion lets a merge move a new pack over one that is still being read.</summary>
     private static FileStream OpenForReading(string file) =>
         new(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 512);

@@ -58,5 +58,7 @@ public partial class FileList
         public uint compressCrc32 = compressCrc32;
 
         public bool compress => compressSize != 0;
+
+        internal bool Matches(long otherSize, uint otherCrc32) => size == otherSize && crc32 == otherCrc32;
     }
 }

@@ -11,7 +11,7 @@ public class ResUnite : IPackRead
         foreach (var archive in Enumerable.Reverse(archives))
         {
             foreach (var item in archive.fileItems ?? [])
-                ResList.TryAdd(item.name, new Res(archive.data_file, archive.data_offset + item.offset, item.size));
+                ResList.TryAdd(item.name, archive.PlaceOf(item));
             if (archive is { filelist: { } list, onGetFileItem: { } locate })
                 IndexFolder(list, locate);
             archive.Release();

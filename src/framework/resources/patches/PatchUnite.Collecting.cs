@@ -9,14 +9,11 @@ public partial class PatchUnite
     public void Init(Archive archive, IDictionary<string, Entry> entries)
     {
         var items = archive.fileItems ?? [];
-        uint[]? checksums = null;
-        if (items is [.. var others, { name: Archive.Crc32ItemName } last])
-        {
+        var checksums = archive.ReadChecksums(items);
+        if (items is [.. var others, { name: Archive.Crc32ItemName }])
             items = others;
-            checksums = last.size == others.Length * sizeof(uint) ? ReadCrc32s(last.GetStream(archive)) : null;
-        }
 
-        var list = checksums is null ? ReadFileList(archive) : null;
+        var list = checksums is null ? archive.ReadFileList() : null;
         foreach (var (index, item) in items.Index())
         {
             if (entries.ContainsKey(item.name))
@@ -42,22 +39,6 @@ public partial class PatchUnite
         var checksum = StreamToCrc32(stream);
         stream.TryClose();
         return checksum;
-    }
-
-    private static uint[] ReadCrc32s(Stream stream)
-    {
-        using var reader = new BinaryReader(stream);
-        return [.. Enumerable.Range(0, (int)stream.Length / sizeof(uint)).Select(_ => reader.ReadUInt32())];
-    }
-
-    private static FileList? ReadFileList(Archive archive)
-    {
-        if (archive.Find(Archive.archive_item_file) is not { } item)
-            return null;
-
-        var list = new FileList();
-        list.Init(item.GetStream(archive));
-        return list;
     }
 
     private static uint? ListedCrc32(FileList? list, string name)

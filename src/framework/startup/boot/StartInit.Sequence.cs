@@ -78,6 +78,7 @@ public partial class StartInit
             yield break;
 
         steps.Report("BeginCheckUpate:{0}s");
+        yield return ResourcesPack.InitMicroend();
         steps.Report("BeginCheckUpate:{0}s");
         Log.Debug("ResourcesPack.InitMicroend End");
     }

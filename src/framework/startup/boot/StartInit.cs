@@ -1,3 +1,4 @@
+using System.Collections;
 using Vendrask.Engine;
 using Vendrask.Engine.UI;
 
@@ -85,6 +86,15 @@ public partial class StartInit : Script
         this.progress.SetActive(!isHidden);
         if (!isHidden)
             this.progress.SetValue(progress);
+    }
+
+    /// <summary>Shows the built-in box with one button, and waits until that is pressed.</summary>
+    internal static IEnumerator Ask(string? title, string? content, string? okText)
+    {
+        var isAnswered = false;
+        instance?.dialog.Show(title, content, okText, () => isAnswered = true);
+        while (!isAnswered)
+            yield return null;
     }
 
     /// <summary>Reports a failed step of the start. The box's button calls <paramref name="onend"/>.</summary>

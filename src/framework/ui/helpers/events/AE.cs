@@ -1,5 +1,5 @@
-using Vendrask.Engine;
 using System.Diagnostics.CodeAnalysis;
+using Vendrask.Engine;
 
 /// <summary>A list of listeners that may change while it is being called. A listener's error ends only its own call.</summary>
 public class AE<T> where T : Delegate

@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Globalization;
+using System.IO.Compression;
+using Codec.Checksums;
+using Vendrask.Engine;
+using Vendrask.Engine.Net;
+
+namespace BF;
+
+public partial class MicroendPack
+{
+    private const int BulkTimeoutSeconds = 5;
+
+    private static string BulkMarker => ResourcesPath.LocalBasePath + "MicroendPack_InitWXDataPack";
+
+    /// <summary>
+    /// Fills the store from the server's bulk pack, once for each installation. Whatever that fails to deliver is fetched
+    /// file by file.
+    /// </summary>
+    public IEnumerator InitWXDataPack()
+    {
+        if (FileSys.Exists(BulkMarker))
+            yield break;
+
+        string? temp = null;
+        yield return FetchBulkPack(ABServerInfo.current.wx_data_pack_url ?? "", file => temp = file).Guarded(error =>
+        {
+            Log.Exception(error);
+            EngineConsole.Guard(() => FileSys.Delete(temp));
+        });
+    }
+
+    /// <summary>The file's name ends in "_", its CRC-32, "s", its size and an extension.</summary>
+    private static (uint Crc32, int Size) ParseBulkUrl(string url) =>
+        url.LastIndexOf('_') is >= 0 and var mark && url.LastIndexOf('.') is var dot && dot > mark
+        && url[(mark + 1)..dot].Split('s') is [var crc32, var size, ..]
+            ? (uint.Parse(crc32, CultureInfo.InvariantCulture), int.Parse(size, CultureInfo.InvariantCulture))
+            : throw new FormatException($"{Urls.MaskPassword(url)} names no checksum and size.");
+
+    /// <summary>Copies the next bytes of the pack and returns their CRC-32.</summary>
+    private static uint CopyEntry(Stream pack, Stream output, int size, byte[] buffer)
+    {
+        var crc = new CRC32();
+        for (var left = size; left > 0; left -= buffer.Length)
+        {
+            var chunk = buffer.AsSpan(0, Math.Min(left, buffer.Length));
+            pack.ReadExactly(chunk);
+            crc.Update(chunk);
+            output.Write(chunk);
+        }
+
+        return crc.uintValue;
+    }
+
+    private IEnumerator FetchBulkPack(string url, Action<string?> onTempFile)
+    {
+        var (crc32, size) = ParseBulkUrl(url);
+        var toFile = StringKeyValue.GetBool(ABServerInfo.current.customValues, "wx_pack_file", true);
+        var temp = toFile ? Utility.GetUpdateTempPath($"wx_pack/{crc32}_{size}") : null;
+        onTempFile(temp);
+
+        var download = temp is null
+            ? HttpFactory.Down(url, BulkTimeoutSeconds, openCrc32: true)
+            : HttpFactory.Down(url, temp, BulkTimeoutSeconds, openCrc32: true);
+        ShowStatus("下载必要资源中! 0/" + Utility.ToMb(size), 0.2f);
+        while (!download.HasEnded(size))
+        {
+            yield return null;
+            var share = Maths.InverseLerp(0, size, download.bytesDownloaded);
+            ShowStatus("下载必要资源中! " + Utility.ToMb(download.bytesDownloaded) + "/" + Utility.ToMb(size), 0.2f + 0.8f * share);
+        }
+
+        if (download.error is not null)
+        {
+            Log.Error("InitWXDataPack url:" + Urls.MaskPassword(url) + " error:" + download.error);
+            yield break;
+        }
+
+        if (download.bytesDownloaded > size)
+            throw new InvalidDataException("The bulk pack is larger than its name says.");
+
+        Trace($"InitWXDataPack url:{Urls.MaskPassword(url)} size:{download.size} crc32:{download.crc32} Done!");
+        var started = Time.RealTime;
+        yield return UnpackBulk(temp is null ? new MemoryStream(download.bytes ?? []) : File.OpenRead(temp));
+        FileSys.Delete(temp);
+
+        // The list before the marker: with the marker alone, the files would be lost and the pack never asked for again.
+        SaveFileListNow();
+        AtomicFile.WriteAllText(BulkMarker, "1");
+        Log.Warning("批量资源包解压成功，用时:{0}s!", Time.RealTime - started);
+    }
+
+    private IEnumerator UnpackBulk(Stream file)
+    {
+        using var pack = new BinaryReader(new GZipStream(file, CompressionMode.Decompress));
+        var count = BinaryWRExtensions.Read7BitEncodedInt(pack);
+        Log.Debug("InitWXDataPack fileCount:{0}!", count);
+        ShowStatus("解压资源包中!", 0.1f);
+        var perFrame = StringKeyValue.TryGetIntValue(ABServerInfo.current.customValues, "wx_count", out var given) ? given : 1;
+        Trace("开始解压压缩包");
+
+        var buffer = new byte[64 * 1024];
+        for (var i = 0; i < count; i++)
+        {
+            if (i == 0 || (perFrame != 0 && i % perFrame == 0))
+            {
+                ShowStatus($"解压资源包中! {i + 1}/{count}", (i + 1f) / count);
+                yield return null;
+            }
+
+            UnpackEntry(pack, buffer);
+        }
+
+        Trace("压缩包解压完成!");
+    }
+
+    private void UnpackEntry(BinaryReader pack, byte[] buffer)
+    {
+        var (name, size, crc32) = (pack.ReadString(), BinaryWRExtensions.Read7BitEncodedInt(pack), pack.ReadUInt32());
+        if (size < 0)
+            throw new InvalidDataException("The bulk pack is damaged.");
+
+        if (FindTwin(name, size, crc32, removeLocal: false) is not { } entry)
+        {
+            Log.Debug(ResList.GetValueOrDefault(name)?.type switch
+            {
+                null => "包中资源:" + name + "已不需要!",
+                Type.Server => "资源包:" + name + "已过时，不需要解压!",
+                _ => "资源包:" + name + "已存在，不需要解压!",
+            });
+            CopyEntry(pack.BaseStream, Stream.Null, size, buffer);
+            return;
+        }
+
+        FileSys.CreateDirectoryOf(localRoot + name);
+        using var file = new AtomicFile(localRoot + name);
+        if (CopyEntry(pack.BaseStream, file.Stream, size, buffer) != crc32)
+        {
+            Log.Error("The bulk pack's copy of {0} is damaged.", name);
+            return;
+        }
+
+        file.Commit();
+        RecordDownloaded(name, entry);
+        Log.Debug("批量资源包文件:{0} 大小:{1} crc32:{2} 保存成功!", name, size, crc32);
+    }
+}
