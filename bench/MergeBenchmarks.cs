@@ -31,7 +31,7 @@ public class MergeBenchmarks
     [GlobalCleanup]
     public void DeleteFiles() => folder.Dispose();
 
-    /// <summary>Through a buffer, since <see cref="File.Copy(string, string)"/> may share the blocks instead of copying them.</summary>
+    /// <summary>Through a buffer, since File.Copy may share the blocks instead of copying them.</summary>
     [Benchmark(Baseline = true)]
     public void Copy()
     {

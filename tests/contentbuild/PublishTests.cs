@@ -32,10 +32,15 @@ public sealed class PublishTests : BuildTest
 
         var info = ABServerInfo.Init(File.ReadAllBytes(InfoFile), SystemLanguage.English)!;
         Assert.Equal(("Mine", "Retry"), (info.errorTitle, info.errorBtn));
-        Assert.Equal([("", "1.0.1", false), ("", "1.0.2", true)], info.patchs!.Select(patch => (patch.type, $"{patch.version}", patch.isZip)));
+        Assert.Equal(
+            [("", "1.0.1", false), ("", "1.0.2", true)],
+            info.patchs!.Select(patch => (patch.type, $"{patch.version}", patch.isZip)));
 
-        var files = info.patchs!.Select(patch => File.ReadAllBytes(patch.url!.Replace("https://example.com/game", Engine.Folder["server"])));
-        Assert.Equal(files.Select(file => (file.Length, CRC32.Of(file))), info.patchs!.Select(patch => (patch.size, patch.crc32)));
+        var files = info.patchs!
+            .Select(patch => File.ReadAllBytes(patch.url!.Replace("https://example.com/game", Engine.Folder["server"])));
+        Assert.Equal(
+            files.Select(file => (file.Length, CRC32.Of(file))),
+            info.patchs!.Select(patch => (patch.size, patch.crc32)));
         Assert.Equal(["Data/added.txt", "Data/changed.txt", "resoruce_config.txt"], PackFile.Read(files.First()).Keys);
     }
 

@@ -13,7 +13,8 @@ public sealed class ChildProcess : IDisposable
     /// <param name="environment">Changes to the inherited variables; null removes one.</param>
     public ChildProcess(IReadOnlyList<string> command, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(command[0], command.Skip(1)) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(command[0], command.Skip(1));
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             start.Environment[name] = value;
 
@@ -37,7 +38,9 @@ public sealed class ChildProcess : IDisposable
     public static string Run(IReadOnlyList<string> command, IReadOnlyDictionary<string, string?>? environment = null)
     {
         using var child = new ChildProcess(command, environment);
-        return child.WaitForExit() == 0 ? child.Output : throw new InvalidOperationException($"{command[0]} failed: {child.Output}");
+        return child.WaitForExit() == 0
+            ? child.Output
+            : throw new InvalidOperationException($"{command[0]} failed: {child.Output}");
     }
 
     /// <summary>Returns the exit code; for a program that a signal ended, 128 plus its number.</summary>

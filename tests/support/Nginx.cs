@@ -22,7 +22,8 @@ public sealed class Nginx : IDisposable
     public string Url => $"http://127.0.0.1:{port}/";
 
     /// <summary>The requests that have ended, oldest first.</summary>
-    public IReadOnlyList<Request> Requests => [.. File.ReadAllText(home["access.log"]).Split('\n').SkipLast(1).Select(Request.Parse)];
+    public IReadOnlyList<Request> Requests =>
+        [.. File.ReadAllText(home["access.log"]).Split('\n').SkipLast(1).Select(Request.Parse)];
 
     /// <summary>Returns once it listens.</summary>
     /// <param name="directives">More for its server block, such as "limit_rate 100k;".</param>
@@ -98,7 +99,8 @@ public sealed class Nginx : IDisposable
         internal static Request Parse(string line)
         {
             var fields = line.Split(' ', 4);
-            var (status, sent) = (int.Parse(fields[0], CultureInfo.InvariantCulture), long.Parse(fields[1], CultureInfo.InvariantCulture));
+            var status = int.Parse(fields[0], CultureInfo.InvariantCulture);
+            var sent = long.Parse(fields[1], CultureInfo.InvariantCulture);
             return new(fields[3], status, sent, fields[2] == "-" ? null : fields[2]);
         }
     }

@@ -3,7 +3,8 @@ namespace Vendrask.Testing;
 /// <summary>An X server of a test's own, which the game's window fills, and a pointer to click with.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly ChildProcess server = new(["Xvfb", "-displayfd", "1", "-screen", "0", "1334x750x24", "-nolisten", "tcp", "-noreset"]);
+    private readonly ChildProcess server =
+        new(["Xvfb", "-displayfd", "1", "-screen", "0", "1334x750x24", "-nolisten", "tcp", "-noreset"]);
 
     public VirtualDisplay()
     {

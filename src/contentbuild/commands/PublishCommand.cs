@@ -55,6 +55,8 @@ public sealed class PublishCommand : ToolCommand
 
         if (patch is not null)
             return $"Published {patch.Items.Count} changed items as {folder.Add(patch, arguments.GetValue(zip))}";
-        return isNew ? $"Wrote {folder.InfoFile}" : throw new InvalidDataException($"{folder.InfoFile} exists. A patch needs --since.");
+        return isNew
+            ? $"Wrote {folder.InfoFile}"
+            : throw new InvalidDataException($"{folder.InfoFile} exists. A patch needs --since.");
     }
 }

@@ -15,7 +15,7 @@ public sealed record Patch(Version Version, IReadOnlyList<KeyValuePair<string, b
         if (newer.ResourceVersion <= older.ResourceVersion)
         {
             throw new InvalidDataException(
-                $"Raise the version in pack/{BF.ResourceConfig.filename}: {newer.ResourceVersion} is not above {older.ResourceVersion}.");
+                $"Raise the version in pack/{BF.ResourceConfig.filename}: it must be above {older.ResourceVersion}.");
         }
 
         return new(newer.ResourceVersion, [.. newer.PackItems.Where(IsNew)]);

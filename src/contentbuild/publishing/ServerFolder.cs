@@ -24,7 +24,7 @@ public sealed class ServerFolder(string path)
     }
 
     /// <summary>Writes a patch and lists it. Returns its path in the folder.</summary>
-    /// <exception cref="InvalidDataException">That version is listed already; clients that have it would miss the change.</exception>
+    /// <exception cref="InvalidDataException">The version is listed, so clients that have it would miss this.</exception>
     public string Add(Patch patch, bool zipped)
     {
         var stem = $"patches/{patch.Type}{patch.Version}";
@@ -33,7 +33,8 @@ public sealed class ServerFolder(string path)
 
         var (url, bytes) = (stem + (zipped ? ".zip" : ".awb"), patch.ToArray(zipped));
         Write(url, bytes);
-        var entry = new { type = patch.Type, version = patch.Version, url, crc32 = CRC32.Of(bytes), size = bytes.Length, isZip = zipped };
+        var (crc32, size) = (CRC32.Of(bytes), bytes.Length);
+        var entry = new { type = patch.Type, version = patch.Version, url, crc32, size, isZip = zipped };
         AddLine($"patchs=[{JsonSerializer.Serialize(entry)}]");
         return url;
     }

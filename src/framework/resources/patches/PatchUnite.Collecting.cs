@@ -5,7 +5,7 @@ public partial class PatchUnite
     /// <summary>Opens a patch's archive, keeps it in the patch and collects its items.</summary>
     public void GetStreams(Patch patch, IDictionary<string, Entry> entries) => Init(patch.Open(), entries);
 
-    /// <summary>Collects the items whose names are still free. An item is read only if its archive lists no checksum for it.</summary>
+    /// <summary>Collects the items whose names are still free. Only those without a listed checksum are read.</summary>
     public void Init(Archive archive, IDictionary<string, Entry> entries)
     {
         var items = archive.fileItems ?? [];

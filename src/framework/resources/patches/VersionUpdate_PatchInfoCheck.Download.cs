@@ -44,7 +44,8 @@ public static partial class VersionUpdate_PatchInfoCheck
     }
 
     /// <summary>A patch that is listed with the checksum 0 passes whatever its content.</summary>
-    public static bool Crc32Check(PatchVersionCheck.Data patch, string file, uint crc32) => patch.crc32 == 0 || patch.crc32 == crc32;
+    public static bool Crc32Check(PatchVersionCheck.Data patch, string file, uint crc32) =>
+        patch.crc32 == 0 || patch.crc32 == crc32;
 
     /// <summary>The file name in the URL's path, without its extension. It stays escaped, so it holds no separator.</summary>
     private static string NameOf(PatchVersionCheck.Data patch) =>
@@ -62,7 +63,8 @@ public static partial class VersionUpdate_PatchInfoCheck
 
         FileSys.GetFileSize(file, out var size);
         return Lang.To(
-            "补丁:{0} md5效验失败! httpcrc32:{1} realcrc32:{2} patchfile:{3} fileSize:{4}", url, patch.crc32, download.crc32, file, size);
+            "补丁:{0} md5效验失败! httpcrc32:{1} realcrc32:{2} patchfile:{3} fileSize:{4}",
+            url, patch.crc32, download.crc32, file, size);
     }
 
     private static void WarnIfUnprotected(PatchVersionCheck.Data patch)

@@ -4,7 +4,7 @@ namespace BF;
 
 public static partial class VersionUpdate_PatchInfoCheck
 {
-    /// <summary>Merges the set's local files into its pack. Whenever this stops, the pack is the old one or the new one, whole.</summary>
+    /// <summary>Merges the set's local files into its pack. Wherever this stops, the pack is whole: old or new.</summary>
     public static IEnumerator UnitePatch(VersionUpdate.PatchInfo patchInfo, PatchUniteInfo info)
     {
         var merge = info.pu ??= new PatchUnite();

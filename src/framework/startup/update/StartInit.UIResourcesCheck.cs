@@ -63,10 +63,11 @@ public partial class StartInit
         public void OnDownPatching(VersionUpdate update)
         {
             if (Device.Facts.Network == NetworkKind.Carrier && update.downsize >= notify_size && Server.isNotifyNetwork)
-                si.dialog.Show(Server.mobileTitle, ABServerInfo.Format(Server.mobileContent, ToMb(update.downsize)), Server.mobileBtn, GoOn);
+                si.dialog.Show(Server.mobileTitle, Question(), Server.mobileBtn, GoOn);
             else
                 GoOn();
 
+            string Question() => ABServerInfo.Format(Server.mobileContent, ToMb(update.downsize));
             void GoOn() => update.isContinue = true;
         }
 
@@ -87,7 +88,8 @@ public partial class StartInit
             {
                 case Step.DownPatching:
                     var share = Math.Max(LeastPatchProgress, ShareDownloaded(update));
-                    Show(share, Server.resContent, ToMb(update.currentsize), ToMb(update.downsize), ToMb(update.downspeed), Percent(share));
+                    Show(share, Server.resContent,
+                        ToMb(update.currentsize), ToMb(update.downsize), ToMb(update.downspeed), Percent(share));
                     break;
                 case Step.UnpackPatching when update.decormpressInfo is { file: var name, progress: var unpacked }:
                     Show(unpacked, Server.uncompressPatch, name, Percent(unpacked));

@@ -14,7 +14,7 @@ public partial class VersionUpdate
     /// <summary>The newer program's package, once it is downloaded and checked.</summary>
     public string? install_apk_file { get; private set; }
 
-    /// <summary>Compares the running program with the server's. Only if they are equal does the run go on to the patches.</summary>
+    /// <summary>Compares the running program with the server's. Patches follow only if they are equal.</summary>
     protected IEnumerator CheckProgram()
     {
         mStep = Step.DownPathlisting;

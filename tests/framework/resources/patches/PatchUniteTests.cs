@@ -83,7 +83,8 @@ public sealed class PatchUniteTests : PatchTest
     public void SpeedChoosesTheItemsThatYieldBetweenBuffers(int speed, int steps)
     {
         PatchUnite.Speed = speed;
-        List<Archive.Item> items = [.. Enumerable.Range(0, 5).Select(i => new Archive.Item($"{i}", new MemoryStream(new byte[32])))];
+        List<Archive.Item> items =
+            [.. Enumerable.Range(0, 5).Select(i => new Archive.Item($"{i}", new MemoryStream(new byte[32])))];
 
         Assert.Equal(steps, Run(merge.Generate(Output, items, new byte[16], null)));
         Assert.Equal("写入数据中, 5/5", merge.desc);

@@ -42,7 +42,8 @@ public sealed class PatchUpdateTests : UpdateTest
         WritePack(PatchFile, VersionItem("1.0.1"), "a=installed");
         var patch = Offer("1.0.2", zipped: fault == "no zip", "no patch at all"u8.ToArray());
         patch.crc32 = fault == "checksum" ? 1u : 0;
-        patch.url = fault switch { "no url" => "", "missing" => Server.Url.Replace("//", "//me:secret@") + "missing", _ => patch.url };
+        var withPassword = Server.Url.Replace("//", "//me:secret@");
+        patch.url = fault switch { "no url" => "", "missing" => withPassword + "missing", _ => patch.url };
         var before = File.ReadAllBytes(PatchFile);
 
         Assert.Contains(error, Finish().error);
@@ -77,7 +78,7 @@ public sealed class PatchUpdateTests : UpdateTest
     [InlineData("http://cdn.example/p.awb?to=/../../x", "_p_0", true)]
     [InlineData("https://cdn.example/..%2F..%2Fc:p.awb", "_..%2F..%2Fc_p_0", false)]
     [InlineData("http://localhost/a\\..\\p", "_p_0", false)]
-    public void AnUncheckedPatchStaysInTheScratchFolderAndIsWarnedOfIfAnyoneCouldHaveChangedIt(string url, string name, bool warns)
+    public void AnUncheckedPatchStaysInTheScratchFolderAndIsWarnedOfOverPlainHttp(string url, string name, bool warns)
     {
         var patch = Offer("1.0.1", zipped: false, "a=patched");
         var (served, files) = (patch.url!, new List<string>());

@@ -21,7 +21,8 @@ public sealed class UpdateScreenTests : UpdateTest
         screen = root.AddComponent<StartInit>();
         (screen.text, screen.progress) = (Part<Text>(), Part<LoginProgress>());
         var layouts = Part<StateRoot>();
-        screen.dialog = new() { root = layouts.SceneObject, sr = layouts, title = Part<Text>(), content = Part<Text>(), okText = Part<Text>() };
+        screen.dialog = new() { root = layouts.SceneObject, sr = layouts };
+        (screen.dialog.title, screen.dialog.content, screen.dialog.okText) = (Part<Text>(), Part<Text>(), Part<Text>());
         screen.dialog.Hide();
         check = new(screen);
     }
@@ -39,7 +40,8 @@ public sealed class UpdateScreenTests : UpdateTest
 
         var update = ShownAt(Step.DownPatching);
 
-        Assert.Equal((asks, !asks, asks ? "about 2.00m" : ""), (screen.dialog.isVisable, update.isContinue, screen.dialog.content.Value));
+        Assert.Equal((asks, !asks), (screen.dialog.isVisable, update.isContinue));
+        Assert.Equal(asks ? "about 2.00m" : "", screen.dialog.content.Value);
         screen.dialog.OnOkBtnClick();
         Assert.Equal((false, true), (screen.dialog.isVisable, update.isContinue));
         Finish(update);
