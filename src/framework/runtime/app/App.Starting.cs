@@ -36,7 +36,7 @@ public partial class App
         trace("初始化完成!");
     }
 
-    /// <summary>Makes the UI root and calls back once <see cref="uiSystem"/> is set. A failure is logged and never calls back.</summary>
+    /// <summary>Makes the UI root and calls back once <see cref="uiSystem"/> is set. A failure is only logged.</summary>
     public void InitUISystem(Action? onEnd)
     {
         var trace = StartTrace();

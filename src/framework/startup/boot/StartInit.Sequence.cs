@@ -117,7 +117,7 @@ public partial class StartInit
         }
     }
 
-    /// <summary>Makes the main object, which starts the logic, and moves the bar until the logic calls <see cref="Next"/>.</summary>
+    /// <summary>Makes the main object, which starts the logic, and moves the bar until <see cref="Next"/>.</summary>
     private IEnumerator EnterGame(StepTimer steps)
     {
         var since = TimeReal.realtimeSinceStartup;

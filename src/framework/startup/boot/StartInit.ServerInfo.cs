@@ -6,7 +6,7 @@ namespace BF;
 
 public partial class StartInit
 {
-    /// <summary>The pointer file, which says where the server information is. One in the data folder overrides the package's.</summary>
+    /// <summary>Says where the server information is. One in the data folder overrides the package's.</summary>
     public const string loginURL_FileName = "LoginURL.txt";
 
     private const string NoServer = "NO";
@@ -15,7 +15,7 @@ public partial class StartInit
     /// <summary>The failed requests for the server information in this process.</summary>
     public static int DownIndex { get; private set; }
 
-    /// <summary>Starts the fetch of the server information. A failed attempt shows the error box, whose button tries again.</summary>
+    /// <summary>Starts the fetch of the server information. A failed attempt shows the error box, for a retry.</summary>
     public IEnumerator LoadOrDowningABServerInfo(Action? onend)
     {
         onABServerInfoBegin?.Invoke();

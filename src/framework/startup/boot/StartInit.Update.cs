@@ -17,7 +17,9 @@ public partial class StartInit
         if (create_version_update is not null)
             return create_version_update(channel);
 
-        return Server.assetType == ABServerInfo.AssetType.Smart ? new VersionUpdate_Smart(channel) : new VersionUpdate_Pack(channel);
+        return Server.assetType == ABServerInfo.AssetType.Smart
+            ? new VersionUpdate_Smart(channel)
+            : new VersionUpdate_Pack(channel);
     }
 
     private IEnumerator BeginCheckUpate()

@@ -186,5 +186,6 @@ public partial class StartInit : Script
         Begin();
     }
 
-    private void ShowErrorBox(Action? onPressed) => dialog.Show(Server.errorTitle, Server.errorContent, Server.errorBtn, onPressed);
+    private void ShowErrorBox(Action? onPressed) =>
+        dialog.Show(Server.errorTitle, Server.errorContent, Server.errorBtn, onPressed);
 }

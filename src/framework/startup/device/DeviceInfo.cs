@@ -99,7 +99,8 @@ public static partial class DeviceInfo
         return false;
     }
 
-    private static bool IsThisDevice(string[] columns) => columns[0] != "" ? columns[0] == model : columns[1] != "" && columns[1] == cpu;
+    private static bool IsThisDevice(string[] columns) =>
+        columns[0] != "" ? columns[0] == model : columns[1] != "" && columns[1] == cpu;
 
     private static void Gather(DeviceFacts facts)
     {

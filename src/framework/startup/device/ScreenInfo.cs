@@ -23,7 +23,8 @@ public static class ScreenInfo
     }
 
     /// <summary>Goes to full screen at a multiple of the recorded size.</summary>
-    public static void SetResolution(float scale) => Screen.SetResolution((int)(width * scale), (int)(height * scale), fullScreen: true);
+    public static void SetResolution(float scale) =>
+        Screen.SetResolution((int)(width * scale), (int)(height * scale), fullScreen: true);
 
     public static string toString() => $"srcW:{srcWidth} srcH:{srcHeight} w:{width} h:{height}";
 }

@@ -45,7 +45,8 @@ public partial class StartInit
         public void Show(string? title, string? content, string? okText, string? cannelText, Action? onOk, Action? onCannel) =>
             Show(title, content, okText, cannelText, Gen(onOk), Gen(onCannel));
 
-        public void Show(string? title, string? content, string? okText, string? cannelText, Func<bool>? onOk, Func<bool>? onCannel)
+        public void Show(
+            string? title, string? content, string? okText, string? cannelText, Func<bool>? onOk, Func<bool>? onCannel)
         {
             Open(TwoButtons, title, content, okText, onOk);
             this.cannelText.Value = cannelText ?? "";

@@ -18,9 +18,11 @@ public partial class StartInit
     private static bool s_gui_show => barePrompt.Exists();
 
     private static bool IsPromptUp =>
-        (dialogBase is { state: not Data.State.Null } && DialogPanel is not null) || sdDialog is { isVisable: true } || s_gui_show;
+        (dialogBase is { state: not Data.State.Null } && DialogPanel is not null)
+        || sdDialog is { isVisable: true }
+        || s_gui_show;
 
-    /// <summary>Tells the player of a network problem. One prompt serves all callers, and its button calls them all back.</summary>
+    /// <summary>Tells the player of a network problem. Callers share one prompt, whose button calls them all back.</summary>
     public static void BeginNetCheck(string? title, string? message, string? okText, Action? callback)
     {
         onNetSucce.Add(callback);

@@ -43,8 +43,8 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
         }
     }
 
-    private void Announce() =>
-        EngineConsole.Warning($"http:{Urls.MaskPassword(defaultUrl)} 开始请求! totalCount:{failures} DownIndex:{StartInit.DownIndex}");
+    private void Announce() => EngineConsole.Warning(
+        $"http:{Urls.MaskPassword(defaultUrl)} 开始请求! totalCount:{failures} DownIndex:{StartInit.DownIndex}");
 
     private void Request(string url) => StartInit.DownFile(url, (error, body) =>
     {

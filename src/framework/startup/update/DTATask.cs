@@ -1,8 +1,8 @@
 namespace BF;
 
 /// <summary>A <see cref="TryAgainTask"/> made of delegates. Without an error action, it tries again unasked.</summary>
-public class DTATask(DTATask.OnCreateTask mCreateTask, Action<ASyncOperation>? mOnUpdateTask, Action<DTATask, string>? mOnErrorTask)
-    : TryAgainTask
+public class DTATask(
+    DTATask.OnCreateTask mCreateTask, Action<ASyncOperation>? mOnUpdateTask, Action<DTATask, string>? mOnErrorTask) : TryAgainTask
 {
     public delegate ASyncOperation OnCreateTask();
 
