@@ -25,8 +25,8 @@ public static partial class ABManager
         for (var left = reader.ReadCount(minBytesPerItem: 3); left > 0; left--)
         {
             var bundle = names.ReadOne(reader);
-            foreach (var path in names.ReadList(reader))
-                AssetToAssetBundle.Add(path, bundle);
+            for (var paths = reader.ReadCount(minBytesPerItem: 1); paths > 0; paths--)
+                AssetToAssetBundle.Add(names.ReadOne(reader), bundle);
             if (names.ReadList(reader) is [_, ..] needed)
                 Dependencies.Add(bundle, needed);
         }
