@@ -8,8 +8,6 @@ namespace Vendrask.ContentBuild;
 /// </summary>
 public sealed class ContentBuilder(string contentFolder)
 {
-    public const string DefaultStartScene = "Boot.scene";
-
     private const string FontPath = $"{BuiltInResources.Folder}/{BuiltInResources.DefaultFont}.ttf";
 
     static ContentBuilder()
@@ -24,9 +22,6 @@ public sealed class ContentBuilder(string contentFolder)
     /// <summary>The font file that becomes the built-in default font. Without one the package has none.</summary>
     public string? Font { get; init; }
 
-    /// <summary>The path, below "BuiltIn/", of the scene that gets index 0.</summary>
-    public string StartScene { get; init; } = DefaultStartScene;
-
     /// <summary>Told of each asset as its turn comes: how many are done, how many there are, and its path.</summary>
     public Action<int, int, string>? Progress { get; init; }
 
@@ -36,7 +31,7 @@ public sealed class ContentBuilder(string contentFolder)
         var folder = new ContentFolder(contentFolder);
         var mistakes = new Mistakes();
         var assets = new AssetCatalog(folder.ReadAssets("Assets", mistakes), mistakes);
-        var builtIn = ReadBuiltIn(folder, mistakes);
+        var builtIn = ReadBuiltIn(folder, "Boot.scene", mistakes);
         ShortNames.Check(assets, mistakes);
         Link([.. builtIn, .. assets.Entries], mistakes);
 
@@ -47,18 +42,32 @@ public sealed class ContentBuilder(string contentFolder)
         AddAssets(assets, content);
         foreach (var module in Modules)
             content.PackItems[$"Data/{Path.GetFileName(module)}"] = ModuleFile.Wrap(File.ReadAllBytes(module), scramble: true);
-        foreach (var (name, bytes) in folder.Read("package"))
-            content.PackageFiles[name] = bytes;
-        content.PackageFiles[BuiltInResources.FileName] = new BundleWriter().Add(builtIn).ToArray();
+        AddPackageFiles(folder.Read("package"), builtIn, content);
         return content;
     }
 
-    private List<BundleEntry> ReadBuiltIn(ContentFolder folder, Mistakes mistakes)
+    /// <summary>Builds only what the desktop launcher needs: the built-in resources and its own settings.</summary>
+    /// <inheritdoc cref="Build"/>
+    public BuiltContent BuildLauncher()
+    {
+        var folder = new ContentFolder(contentFolder);
+        var mistakes = new Mistakes();
+        var builtIn = ReadBuiltIn(folder, "Launcher.scene", mistakes);
+        Link(builtIn, mistakes);
+        mistakes.ThrowIfAny(folder);
+
+        var content = new BuiltContent();
+        AddPackageFiles(folder.Read("launcher"), builtIn, content);
+        return content;
+    }
+
+    /// <summary>The start scene comes first, which gives it index 0.</summary>
+    private List<BundleEntry> ReadBuiltIn(ContentFolder folder, string startScene, Mistakes mistakes)
     {
         var entries = folder.ReadAssets(BuiltInResources.Folder, mistakes);
         if (Font is not null)
             entries.Add(BundleEntry.OfFile(FontPath, File.ReadAllBytes(Font)));
-        return [.. entries.OrderBy(entry => entry.Path != $"{BuiltInResources.Folder}/{StartScene}")];
+        return [.. entries.OrderBy(entry => entry.Path != $"{BuiltInResources.Folder}/{startScene}")];
     }
 
     // Templates may name the modules' components, so the modules are loaded while the assets are tried. None is started.
@@ -76,6 +85,13 @@ public sealed class ContentBuilder(string contentFolder)
             ContentTypes.ModuleTypes = before;
             modules.Unload();
         }
+    }
+
+    private static void AddPackageFiles(IDictionary<string, byte[]> files, List<BundleEntry> builtIn, BuiltContent content)
+    {
+        foreach (var (name, bytes) in files)
+            content.PackageFiles[name] = bytes;
+        content.PackageFiles[BuiltInResources.FileName] = new BundleWriter().Add(builtIn).ToArray();
     }
 
     private static void AddPackFiles(ContentFolder folder, IDictionary<string, byte[]> items, Mistakes mistakes)

@@ -5,5 +5,6 @@ var root = new RootCommand("Turns the content folder and the logic modules into 
 {
     new PackageCommand(),
     new PublishCommand(),
+    new PublishClientCommand(),
 };
 return root.Parse(args).Invoke();

@@ -28,29 +28,27 @@ public abstract class BuildCommand : ToolCommand
         HelpName = "FILE",
     };
 
-    private readonly Option<string> startScene = new("--start-scene")
-    {
-        Description = "The built-in scene that the program starts with.",
-        HelpName = "NAME",
-        DefaultValueFactory = _ => ContentBuilder.DefaultStartScene,
-    };
+    private readonly Option<bool> launcher = new("--launcher") { Description = "Builds the launcher's content, not the game's." };
 
     protected BuildCommand(string name, string description) : base(name, description)
     {
-        foreach (var option in (Option[])[content, modules, font, startScene])
+        foreach (var option in (Option[])[content, modules, font, launcher])
             Add(option);
     }
 
     /// <inheritdoc cref="ToolCommand.Execute"/>
     protected abstract string Write(BuiltContent built, ParseResult arguments);
 
-    protected sealed override string Execute(ParseResult arguments) => Write(Builder(arguments).Build(), arguments);
+    protected sealed override string Execute(ParseResult arguments)
+    {
+        var builder = Builder(arguments);
+        return Write(arguments.GetValue(launcher) ? builder.BuildLauncher() : builder.Build(), arguments);
+    }
 
     private ContentBuilder Builder(ParseResult arguments) => new(arguments.GetRequiredValue(content))
     {
         Modules = arguments.GetValue(modules) ?? [],
         Font = arguments.GetValue(font) ?? SystemFonts.Find() ?? throw new FileNotFoundException(SystemFonts.InstallHint),
-        StartScene = arguments.GetRequiredValue(startScene),
         Progress = OccasionalProgress(arguments.InvocationConfiguration.Output),
     };
 

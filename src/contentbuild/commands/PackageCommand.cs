@@ -17,6 +17,6 @@ public sealed class PackageCommand : BuildCommand
     {
         var path = arguments.GetRequiredValue(output);
         built.WritePackage(path);
-        return $"Packed {built.PackItems.Count} items into {path}";
+        return $"Packed {built.PackageFiles.Count} files and {built.PackItems.Count} items into {path}";
     }
 }

@@ -32,7 +32,7 @@ public sealed class ServerFolder(string path)
             throw new InvalidDataException($"Version {patch.Version} is already published in {InfoFile}.");
 
         var (url, bytes) = (stem + (zipped ? ".zip" : ".awb"), patch.ToArray(zipped));
-        Write(url, bytes);
+        OutputFile.Write(Path.Join(path, url), bytes);
         var (crc32, size) = (CRC32.Of(bytes), bytes.Length);
         var entry = new { type = patch.Type, version = patch.Version, url, crc32, size, isZip = zipped };
         AddLine($"patchs=[{JsonSerializer.Serialize(entry)}]");
@@ -48,12 +48,5 @@ public sealed class ServerFolder(string path)
         if (lines.FindLast(earlier => earlier is ['{', .., '}']) is not (null or "{}"))
             lines.Add("{}");
         AtomicFile.WriteAllText(InfoFile, string.Join('\n', [.. lines, line, ""]));
-    }
-
-    private void Write(string name, byte[] bytes)
-    {
-        var file = new FileInfo(Path.Join(path, name));
-        file.Directory?.Create();
-        AtomicFile.WriteAllBytes(file.FullName, bytes);
     }
 }

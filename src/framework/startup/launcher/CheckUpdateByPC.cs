@@ -7,6 +7,8 @@ namespace BF;
 /// <summary>Brings the desktop client's folder level with the build that the server points to.</summary>
 public static partial class CheckUpdateByPC
 {
+    internal static string? s_dataPath;
+
     public enum Type
     {
         /// <summary>Nothing was downloaded.</summary>
@@ -16,8 +18,8 @@ public static partial class CheckUpdateByPC
         UpdateError,
     }
 
-    /// <summary>The client's folder, ending in "/".</summary>
-    public static string dataPath => Directory.GetCurrentDirectory().Replace('\\', '/').TrimEnd('/') + "/agent/";
+    /// <summary>The client's folder, ending in "/": "agent" in the folder that was current at first.</summary>
+    public static string dataPath => s_dataPath ??= Directory.GetCurrentDirectory().Replace('\\', '/').TrimEnd('/') + "/agent/";
 
     /// <summary>Runs the update, and calls <paramref name="end"/> exactly once, however it goes.</summary>
     public static IEnumerator Begin(Action<Type> end, Action<float> progress)

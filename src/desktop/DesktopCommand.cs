@@ -1,0 +1,44 @@
+using System.CommandLine;
+using Vendrask.Engine;
+
+namespace Vendrask.Desktop;
+
+/// <summary>The command line of an executable that shows its package's first scene in a window.</summary>
+public sealed class DesktopCommand : RootCommand
+{
+    private readonly Option<string> dataDir = new("--data-dir")
+    {
+        Description = "Keeps data and cache below DIR instead of in the user's own folders.",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<string> package = new("--package")
+    {
+        Description = "The package to start from.",
+        HelpName = "FILE",
+        DefaultValueFactory = _ => Path.Join(AppContext.BaseDirectory, "package.zip"),
+    };
+
+    /// <param name="name">The title of the window, and the name of the application's folders among the user's.</param>
+    /// <param name="description">For the help text.</param>
+    public DesktopCommand(string name, string description) : base(description)
+    {
+        Add(dataDir);
+        Add(package);
+        SetAction(arguments => Run(name, arguments.GetRequiredValue(package), arguments.GetValue(dataDir)));
+    }
+
+    private static int Run(string name, string packagePath, string? dataFolder)
+    {
+        if (!File.Exists(packagePath))
+        {
+            Console.Error.WriteLine($"There is no package at {packagePath}.");
+            return 1;
+        }
+
+        var application = dataFolder is null
+            ? ApplicationInfo.ForUser(name, packagePath)
+            : ApplicationInfo.Below(dataFolder, packagePath);
+        return DesktopHost.Run(name, application, start: () => Scenes.Load(0));
+    }
+}
