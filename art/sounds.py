@@ -79,6 +79,7 @@ def save(name, track, peak):
 
 save("tune.wav", tune(), 0.35)
 save("click.wav", run([79], 0, WOOD), 0.4)
-save("chime.wav", run([84], 0, MUSIC_BOX), 0.35)
+for step, note in enumerate((72, 74, 76, 79, 81, 84)):
+    save(f"chime{step}.wav", run([note], 0, MUSIC_BOX), 0.35)
 save("fanfare.wav", run([72, 76, 79, 84, 88, 91, 96], 0.09, MUSIC_BOX), 0.5)
 save("pop.wav", pop(), 0.3)

@@ -1,3 +1,4 @@
+using System.Collections;
 using BF;
 
 namespace Orvane;
@@ -5,7 +6,52 @@ namespace Orvane;
 /// <summary>The logic's application type. The main object names it, and the framework calls its methods by name.</summary>
 public class Game
 {
-    public void Init(App app) => StartInit.Next();
+    private EventAgent? events;
 
-    public void OnDestroy() { }
+    /// <summary>Opens the main panel behind the start screen, and then lets that go.</summary>
+    public IEnumerator Init(App app)
+    {
+        var panels = app.uiSystem ?? throw new InvalidOperationException("The game starts only once the interface is there.");
+        app.onEscapeKeyUp = () => GoBack(panels);
+        events = EventAgent.Create();
+        events.Subscribe(GameEvent.LanguageChanged, () => app.main?.StartRoutine(ReopenInNewLanguage(panels)));
+
+        yield return OpenMainPanel(panels);
+        Sounds.Tune();
+        StartInit.Next();
+    }
+
+    public void OnDestroy() => EventAgent.Recycle(ref events);
+
+    private static IEnumerator OpenMainPanel(UISystem panels)
+    {
+        // These two hide again by themselves, and are at hand from then on.
+        panels.ShowPanel<UIDialogPanel>();
+        panels.ShowPanel<UILoadPanel>();
+        panels.ShowPanel<UIMainPanel>();
+        while (panels.LoadingCount > 0)
+            yield return null;
+
+        if (panels.dialogMgr is { } dialogs)
+            Sounds.AddClicks(dialogs);
+    }
+
+    /// <summary>Texts are translated when their panel is made, so all panels are made anew under the loading panel.</summary>
+    private static IEnumerator ReopenInNewLanguage(UISystem panels)
+    {
+        panels.ForEach(panel =>
+        {
+            if (panel is not UILoadPanel)
+                panel.DestroySelf();
+        });
+        yield return OpenMainPanel(panels);
+        panels.ShowPanel<UISettingsPanel>();
+    }
+
+    /// <summary>Offers the back key to the panels, from the top down, until one takes it.</summary>
+    private static void GoBack(UISystem panels)
+    {
+        if (panels.Waiting.count == 0 || panels.dialogMgr is { isVisible: true })
+            panels.currentShowPanels.FindLast(panel => panel.isVisible && panel.OnEscapeKey());
+    }
 }

@@ -5,7 +5,7 @@ namespace Vendrask.Framework.Tests.UI;
 public sealed class SoundMgrTests : UITest
 {
     private const string Tune = "tune.wav";
-    private const string Chime = "chime.wav"; // 1.9 seconds
+    private const string Chime = "chime0.wav"; // 1.9 seconds
     private const string Pop = "pop.wav"; // 0.25 seconds
 
     private readonly SoundMgr sound = new();

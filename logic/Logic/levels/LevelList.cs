@@ -1,0 +1,5 @@
+using BF;
+
+namespace Orvane;
+
+public sealed class LevelList : BaseListView<LevelCard, LevelInfo>;

@@ -1,0 +1,44 @@
+using BF;
+using Vendrask.Engine;
+
+namespace Orvane;
+
+/// <summary>A panel that lies over a scene of its own. The scene is loaded before the panel is shown, and goes when it hides.</summary>
+/// <typeparam name="TPlay">The script that runs the scene.</typeparam>
+public abstract class ScenePanel<TPlay> : GamePanel where TPlay : Script
+{
+    private string? scenePath;
+
+    /// <summary>Null while the panel is hidden.</summary>
+    protected TPlay? Play { get; private set; }
+
+    /// <summary>Loads a scene under the waiting overlay, prepares its script and shows its panel.</summary>
+    protected static void Enter<TPanel>(string scenePath, Action<TPlay>? prepare = null) where TPanel : ScenePanel<TPlay>
+    {
+        Panels.Waiting.Show();
+        AssetManager.LoadScene(scenePath, SceneLoadMode.Additive, _ =>
+        {
+            Panels.Waiting.Hide();
+            var play = Scenes.Loaded[^1].Roots.Select(root => root.GetComponent<TPlay>()).OfType<TPlay>().Single();
+            Panels.ShowPanel<TPanel>(new Visit(scenePath, play, prepare));
+        });
+    }
+
+    protected sealed override void OnShow(object? args)
+    {
+        if (args is not Visit visit)
+            throw new ArgumentException("This panel is shown by entering its scene.", nameof(args));
+
+        (scenePath, Play) = (visit.ScenePath, visit.Play);
+        visit.Prepare?.Invoke(visit.Play);
+    }
+
+    protected override void OnHide()
+    {
+        if (scenePath is not null)
+            AssetManager.UnloadScene(scenePath);
+        (scenePath, Play) = (null, null);
+    }
+
+    private sealed record Visit(string ScenePath, TPlay Play, Action<TPlay>? Prepare);
+}
