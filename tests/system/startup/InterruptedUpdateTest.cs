@@ -36,11 +36,6 @@ public abstract class InterruptedUpdateTest : WholeStartTest
 
     protected string ZippedPatch { get; }
 
-    /// <summary>The system kills the client as it writes that byte of any file.</summary>
-    /// <remarks>The runtime's double mapping of code counts as a large file, so it is switched off.</remarks>
-    protected static string[] KilledAtByte(int limit) =>
-        ["env", "DOTNET_EnableWriteXorExecute=0", "prlimit", "--core=0", $"--fsize={limit}:unlimited"];
-
     /// <summary>Writing that byte of any file fails, as on a full disk.</summary>
     protected static string[] FullAtByte(int limit) => ["env", "--ignore-signal=XFSZ", .. KilledAtByte(limit)];
 

@@ -1,0 +1,49 @@
+namespace Vendrask.EndToEnd.Tests.Launcher;
+
+public sealed class LauncherTests : LauncherTest
+{
+    [Fact]
+    public void ItInstallsAClientAndThenFetchesOnlyWhatChanges()
+    {
+        const string Odd = "data/图 #1?100%.bin";
+        var first = PublishClient(new() { [Odd] = [1], ["empty"] = [], ["rules"] = [1], ["dropped"] = [1] });
+        var install = Player.StartLauncher();
+        AssertStarts(install, first);
+        Assert.Empty(install.Failures);
+
+        var own = Player.Folder.Write("agent/screenshot.png", "the player's");
+        var second = PublishClient(new() { [Odd] = [1], ["empty"] = [], ["rules"] = [2], ["a/b/new"] = [2] });
+        AssertStarts(Player.StartLauncher(), second);
+        Assert.Equal((false, true), (File.Exists(Player.Folder["agent/dropped"]), File.Exists(own)));
+
+        AssertStarts(Player.StartLauncher(), second);
+        Assert.Equal(
+            ["/Build/b2_dw/a/b/new.dw", "/Build/b2_dw/rules.dw"],
+            Server.Requests.Select(request => request.Path).Where(path => path.Contains("b2_dw")).Order(StringComparer.Ordinal));
+
+        Server.Stop();
+        AssertStarts(Player.StartLauncher(), second);
+    }
+
+    [Fact]
+    public void ACorruptedDownloadIsFetchedAgainBeforeTheClientStarts()
+    {
+        var files = PublishClient(new() { ["game.bin"] = Builds.Noise(50_000) });
+        var served = Server.Files.Write("Build/b1_dw/game.bin.dw", new byte[50_000]);
+
+        var launcher = Player.StartLauncher();
+        launcher.WaitFor("下载crc交验失败!");
+        AtomicFile.WriteAllBytes(served, files["game.bin"]);
+
+        AssertStarts(launcher, files);
+    }
+
+    [Fact]
+    public void WithNoClientToStartItSaysSoAndQuits()
+    {
+        var launcher = Player.StartLauncher();
+
+        Assert.Equal(0, launcher.Process.WaitForExit());
+        Assert.Contains(launcher.Failures, failure => failure.Contains(Player.Folder["agent/Client.exe"]));
+    }
+}
