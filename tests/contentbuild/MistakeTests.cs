@@ -17,8 +17,8 @@ public sealed class MistakeTests : BuildTest
     [InlineData("Assets/b/x.png", "sprite name", "Assets/a/x.png", Picture, "Assets/b/x.png", Picture)]
     [InlineData("Assets/b/Bale/x.txt", "short name", "Assets/a/Bale/x.txt", "", "Assets/b/Bale/x.txt", "")]
     [InlineData("Assets/b/X.scene", "Its name", "Assets/a/X.scene", "{}", "Assets/b/X.scene", "{}")]
-    [InlineData("pack/Language/1/Language_KV.json(1,9)", "could not be converted",
-        "pack/Language/1/Language_KV.json", """{ "a": 1 }""")]
+    [InlineData("pack/Data/Language/1/Language_KV.json(1,9)", "could not be converted",
+        "pack/Data/Language/1/Language_KV.json", """{ "a": 1 }""")]
     public void AMistakeFailsTheBuildOnceAndNamesItsFile(string place, string problem, params string[] namesAndTexts)
     {
         foreach (var file in namesAndTexts.Chunk(2))

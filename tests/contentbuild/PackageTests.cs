@@ -10,7 +10,7 @@ public sealed class PackageTests : BuildTest
     private static readonly (string Name, string Text)[] Sources =
     [
         ("package/LoginURL.txt", "NO"),
-        ("pack/Language/1/Language_KV.json", """{ "设置": "設定" }"""),
+        ("pack/Data/Language/1/Language_KV.json", """{ "设置": "設定" }"""),
         ("BuiltIn/About.scene", """{ "/About": {} }"""),
         ("BuiltIn/Boot.scene", """{ "/Boot": {} }"""),
         ("Assets/Toy.prefab", """{ "MeshRenderer": {} }"""),

@@ -43,7 +43,7 @@ public sealed class TableTests : BuildTest
     public void ALanguageTableStoresSourceTextsOnlyWhereTheyShareAHash()
     {
         var (first, second) = HashTwins.Find();
-        Content.Write("pack/Language/1/Language_KV.json", $$"""{ "设置": "設定", "{{first}}": "1", "{{second}}": "2" }""");
+        Content.Write("pack/Data/Language/1/Language_KV.json", $$"""{ "设置": "設定", "{{first}}": "1", "{{second}}": "2" }""");
 
         byte[] expected =
         [
@@ -51,7 +51,7 @@ public sealed class TableTests : BuildTest
             1, .. Text("設定"),
             4, .. Text(first), .. Text("1"), .. Text(second), .. Text("2"),
         ];
-        Assert.Equal(expected, Build().PackItems["Language/1/Language_KV.bytes"]);
+        Assert.Equal(expected, Build().PackItems["Data/Language/1/Language_KV.bytes"]);
 
         static byte[] Hash(string text) => BitConverter.GetBytes(BF.KVString.GetHashCode(text));
     }
