@@ -51,7 +51,13 @@ public class Game
     /// <summary>Offers the back key to the panels, from the top down, until one takes it.</summary>
     private static void GoBack(UISystem panels)
     {
-        if (panels.Waiting.count == 0 || panels.dialogMgr is { isVisible: true })
-            panels.currentShowPanels.FindLast(panel => panel.isVisible && panel.OnEscapeKey());
+        if (panels.Waiting.count > 0)
+            return;
+
+        foreach (var panel in Enumerable.Reverse(panels.currentShowPanels))
+        {
+            if (panel.isVisible && panel.OnEscapeKey())
+                return;
+        }
     }
 }

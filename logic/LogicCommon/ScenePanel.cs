@@ -20,17 +20,17 @@ public abstract class ScenePanel<TPlay> : GamePanel where TPlay : Script
         {
             Panels.Waiting.Hide();
             var play = Scenes.Loaded[^1].Roots.Select(root => root.GetComponent<TPlay>()).OfType<TPlay>().Single();
-            Panels.ShowPanel<TPanel>(new Visit(scenePath, play, prepare));
+            prepare?.Invoke(play);
+            Panels.ShowPanel<TPanel>(new Visit(scenePath, play));
         });
     }
 
-    protected sealed override void OnShow(object? args)
+    protected override void OnShow(object? args)
     {
         if (args is not Visit visit)
             throw new ArgumentException("This panel is shown by entering its scene.", nameof(args));
 
         (scenePath, Play) = (visit.ScenePath, visit.Play);
-        visit.Prepare?.Invoke(visit.Play);
     }
 
     protected override void OnHide()
@@ -40,5 +40,5 @@ public abstract class ScenePanel<TPlay> : GamePanel where TPlay : Script
         (scenePath, Play) = (null, null);
     }
 
-    private sealed record Visit(string ScenePath, TPlay Play, Action<TPlay>? Prepare);
+    private sealed record Visit(string ScenePath, TPlay Play);
 }

@@ -13,6 +13,7 @@ public sealed class Figure : Script
     public Color ink = new(0.48f, 0.42f, 0.96f);
 
     private List<Dot> dots = [];
+    private SceneObject? inkedStrokes;
 
     public int DotsLeft => dots.Count(dot => !dot.IsLit);
 
@@ -35,8 +36,11 @@ public sealed class Figure : Script
     // The celebration draws its own lines in gold.
     protected override void Update()
     {
-        if (level.isPlaying)
-            Transform.Find("Ink")?.SceneObject.Destroy();
+        if (!level.isPlaying)
+            return;
+
+        inkedStrokes?.Destroy();
+        inkedStrokes = null;
     }
 
     private static float DistanceToStretch(Vector3 point, Vector3 from, Vector3 to)
@@ -61,8 +65,8 @@ public sealed class Figure : Script
 
     private void Ink(Dot from, Dot to)
     {
-        var sheet = Transform.Find("Ink") ?? new SceneObject("Ink", Transform).Transform;
-        var line = sheet.SceneObject.AddComponent<LineRenderer>();
+        inkedStrokes ??= new SceneObject("Ink", Transform);
+        var line = inkedStrokes.AddComponent<LineRenderer>();
         (line.Width, line.StartColor, line.EndColor, line.SortingOrder) = (0.13f, ink, ink, 1);
         line.SetPoints([from.Transform.LocalPosition, to.Transform.LocalPosition]);
     }

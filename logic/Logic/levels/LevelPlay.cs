@@ -17,6 +17,11 @@ public sealed class LevelPlay : Script
     private int shownLevel;
     private Figure? figure;
 
+    public LevelInfo Level => LevelInfo.Of(levels.currentLevel);
+
+    /// <summary>Null while the figure loads.</summary>
+    public int? DotsLeft => figure?.DotsLeft;
+
     public void Begin(int level)
     {
         levels.LoadLevel(level);
@@ -30,7 +35,7 @@ public sealed class LevelPlay : Script
         if (!figure.Exists() || !figure.LightAlong(OnEasel(from), OnEasel(to)))
             return;
 
-        GameEvent.Fire(GameEvent.DotsLeftChanged, figure.DotsLeft);
+        GameEvent.Fire(GameEvent.LevelProgressed);
         if (figure.DotsLeft == 0)
             StartRoutine(Celebrate(figure.level));
     }
@@ -46,11 +51,11 @@ public sealed class LevelPlay : Script
     {
         StopAllRoutines();
         (shownLevel, figure) = (levels.currentLevel, null);
-        GameEvent.Fire(GameEvent.LevelShown, shownLevel);
-        DynamicCreate.Create(easel, LevelInfo.Of(shownLevel).AssetName, made =>
+        GameEvent.Fire(GameEvent.LevelProgressed);
+        DynamicCreate.Create(easel, Level.AssetName, made =>
         {
             figure = made.GetComponent<Figure>();
-            GameEvent.Fire(GameEvent.DotsLeftChanged, figure?.DotsLeft);
+            GameEvent.Fire(GameEvent.LevelProgressed);
         });
     }
 

@@ -18,19 +18,26 @@ public sealed class UILevelPanel : ScenePanel<LevelPlay>
         skip.OnClick.Add(() => Play?.levels.NextLevel());
     }
 
-    protected override void OnRegEvent()
+    protected override void OnRegEvent() => Event.Subscribe(GameEvent.LevelProgressed, ShowProgress);
+
+    protected override void OnShow(object? args)
     {
-        Event.SubscribeAction<int>(GameEvent.LevelShown, number => ShowTitle(LevelInfo.Of(number)));
-        Event.SubscribeAction<int>(GameEvent.DotsLeftChanged, ShowHint);
+        base.OnShow(args);
+        ShowProgress();
     }
 
-    private void ShowTitle(LevelInfo level)
+    private void ShowProgress()
     {
+        if (Play is not { Level: var level, DotsLeft: var dotsLeft })
+            return;
+
         title.Value = $"{Lang.To("第 {0} 关", level.Number)} · {Lang.To(level.Name)}";
         englishTitle.Value = $"Level {level.Number} · {level.EnglishName}";
+        (hint.Value, englishHint.Value) = dotsLeft switch
+        {
+            0 => (Lang.To("太棒了！"), "Well done!"),
+            null => (Lang.To("点亮每一个圆点"), "Touch every dot"),
+            _ => (Lang.To("点亮每一个圆点"), $"Touch every dot · {dotsLeft} to go"),
+        };
     }
-
-    private void ShowHint(int dotsLeft) => (hint.Value, englishHint.Value) = dotsLeft == 0
-        ? (Lang.To("太棒了！"), "Well done!")
-        : (Lang.To("点亮每一个圆点"), $"Touch every dot · {dotsLeft} to go");
 }
