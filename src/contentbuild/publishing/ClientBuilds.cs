@@ -12,7 +12,7 @@ public sealed class ClientBuilds(string path, Uri url)
     /// <summary>The launcher keeps files of these names among the client's.</summary>
     private static readonly string[] ReservedNames = [FileCache.version, FileCache.filelist, FileCache.current_filelist];
 
-    /// <summary>Copies the client in as a new build, and points to it once all of it is there. Returns its number of files.</summary>
+    /// <summary>Copies the client in as a new build, and then points to it. Returns its number of files.</summary>
     /// <exception cref="InvalidDataException">The name is taken or unfit, or no launcher could install that folder.</exception>
     public int Add(string name, string clientFolder)
     {
@@ -37,7 +37,7 @@ public sealed class ClientBuilds(string path, Uri url)
         return list.fileToCrc32.Count;
     }
 
-    /// <summary>The files' paths by their listed names. The executable is listed under its Windows name on every system.</summary>
+    /// <summary>The files' paths by their listed names. The executable has its Windows name on every system.</summary>
     private static SortedDictionary<string, string> FilesOf(string clientFolder)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);

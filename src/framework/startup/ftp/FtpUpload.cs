@@ -6,7 +6,7 @@ using Vendrask.Engine.Net;
 
 namespace BF;
 
-/// <summary>Uploads a file to an FTP address, or lists or makes the folder there. Each call blocks, and logs its failures.</summary>
+/// <summary>Uploads a file to an FTP address, or lists or makes the folder there. Each call blocks until it is done.</summary>
 public class FtpUpload(string ftpServerIP, string? ftpUserId, string? ftpPassword)
 {
     /// <summary>The address of the file or folder. Each operation adds or removes its trailing slash.</summary>
@@ -14,11 +14,12 @@ public class FtpUpload(string ftpServerIP, string? ftpUserId, string? ftpPasswor
 
     private string? LoggedUrl => Urls.MaskPassword(ftpURL);
 
-    /// <summary>Opens a file for reading. One that its writer keeps to itself, such as the running log, is read from a copy.</summary>
+    /// <summary>Opens a file for reading. One that its writer keeps to itself is read from a copy.</summary>
     public static Stream GetFilesStream(string fileName) => GetFilesStream(fileName, File.OpenRead);
 
     /// <summary>The name with "__copy__" before its extension.</summary>
-    public static string GetCopyFile(string fileName) => fileName.Insert(fileName.Length - Path.GetExtension(fileName).Length, "__copy__");
+    public static string GetCopyFile(string fileName) =>
+        fileName.Insert(fileName.Length - Path.GetExtension(fileName).Length, "__copy__");
 
     public void ParsePath(bool isDir) => ftpURL = (ftpURL.EndsWith('/') ? ftpURL[..^1] : ftpURL) + (isDir ? "/" : "");
 

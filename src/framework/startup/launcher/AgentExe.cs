@@ -3,7 +3,7 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>The desktop launcher: brings the client's folder up to date, starts the client whatever came of that, and quits.</summary>
+/// <summary>The desktop launcher: updates the client's folder, starts the client whatever came of that, and quits.</summary>
 public class AgentExe : Script
 {
     public const string ClientName = "Client.exe";

@@ -22,8 +22,9 @@ public static partial class CheckUpdateByPC
         public string CheckURL(string other) => onlyName ? url[..(url.LastIndexOf('/') + 1)] + LastSegment(other) : url;
 
         internal static Config Load() =>
-            (StreamingAssetLoad.TryGetBytes("version.json", out var json) ? JsonMapper.ToObject<Config>(ABServerInfo.ReadText(json)) : null)
-            ?? new Config();
+            StreamingAssetLoad.TryGetBytes("version.json", out var json)
+                ? JsonMapper.ToObject<Config>(ABServerInfo.ReadText(json)) ?? new()
+                : new();
 
         /// <summary>The URL, ending in "/", of the build that the pointer's text names.</summary>
         internal string BuildFolder(string pointed) => (onlyName ? suffix + LastSegment(pointed) : pointed) + "/";

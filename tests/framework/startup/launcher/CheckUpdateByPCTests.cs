@@ -18,7 +18,9 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
     }
 
     private string[] CurrentList =>
-        [.. File.ReadLines(Folder["agent/current_filelist.txt"]).Select(line => line.Split('\t')[0]).Order(StringComparer.Ordinal)];
+    [
+        .. File.ReadLines(Folder["agent/current_filelist.txt"]).Select(line => line.Split('\t')[0]).Order(StringComparer.Ordinal),
+    ];
 
     public override void Dispose()
     {
