@@ -140,6 +140,7 @@ public sealed partial class LevelController
         disc.Transform.LocalPosition = centre;
         disc.Sprite = discSprite ??= new Sprite(CreateSoftCircle(DiscPixels), pixelsPerUnit: 100);
         disc.Color = fillColor.WithAlpha(0);
+        disc.SortingOrder = -1; // a wash under the lines, not over them
         if (fillMat.Exists())
             disc.SharedMaterial = fillMat;
         return disc;
