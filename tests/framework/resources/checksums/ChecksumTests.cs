@@ -1,10 +1,9 @@
 using Codec.Checksums;
 using CsCheck;
-using Encrypt;
 
 namespace Vendrask.Framework.Tests.Resources.Checksums;
 
-public sealed class ChecksumTests
+public sealed class ChecksumTests : FrameworkTest
 {
     private static readonly byte[] CheckInput = [.. "123456789"u8];
 
@@ -12,6 +11,8 @@ public sealed class ChecksumTests
     public void ChecksumsGiveTheirPublishedCheckValues()
     {
         Assert.Equal(0xCBF43926, CRC32.Of(CheckInput));
+        Assert.Equal(0x4B37, CRC16.Calc(CheckInput, 0, 9, 0xFFFF));
+        Assert.Equal(0xCE3C, CRC16.crc_ccitt(CheckInput, 0, 9, new byte[2], 0));
         Assert.Equal("25f9e794323b453885f5181f1b624d0b", Md5.MD5Encode("123456789"));
     }
 
@@ -39,14 +40,13 @@ public sealed class ChecksumTests
     }
 
     [Fact]
-    public void AnEncipheredStreamReadsBackAndOnlyItsTailIsPlain() => Gen.Byte.Array[8, 9000].Sample(plain =>
+    public void AChecksummedFileIsHandedOverRewoundAndAMissingOneIsLogged()
     {
-        var stream = new MemoryStream([.. plain]);
-        Tea.EncryptStream(stream, 0, plain.Length, new byte[16]);
-        var enciphered = stream.ToArray();
+        var checksum = CRC_32.GetStreamAndCrc32(Folder.Write("digits", CheckInput), out var file);
+        using (file)
+            Assert.Equal((0xCBF43926, '1'), (checksum, file?.ReadByte()));
 
-        Assert.NotEqual(plain[..8], enciphered[..8]);
-        Assert.Equal(plain[^(plain.Length % 8)..], enciphered[^(plain.Length % 8)..]);
-        Assert.Equal(plain, new BinaryReader(new TeaStream(new MemoryStream(enciphered))).ReadBytes(plain.Length));
-    });
+        Assert.Equal((0u, null), (CRC_32.GetStreamAndCrc32(Folder["missing"], out file), file));
+        Assert.Single(Logs.Exceptions);
+    }
 }
