@@ -38,9 +38,9 @@ public abstract partial class BaseListView<TItemView, TItem> : ListView<TItemVie
         SetData(entries ?? []);
     }
 
-    /// <summary>Replaces all entries with the converted values, leaving out those that convert to null.</summary>
+    /// <summary>Appends the converted values in one update, leaving out those that convert to null.</summary>
     public void SetDataTo<TSource>(List<TSource> sources, Func<TSource, TItem?> convert) =>
-        SetData(sources.Select(convert).OfType<TItem>());
+        BeginExecution(list => list.AddRange(sources.Select(convert).OfType<TItem>()));
 
     /// <summary>Makes any number of changes to the entries as one update.</summary>
     public void BeginExecution(Action<ObservableList<TItem>> change)

@@ -46,6 +46,6 @@ public class LangComponent : Script
             .SelectMany(element => element.stateData)
             .Where(state => state.isStringType);
         foreach (var state in texts)
-            state.value = Lang.To(state.value as string);
+            state.value = Lang.To(state.StoredText);
     }
 }

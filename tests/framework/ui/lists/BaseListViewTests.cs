@@ -42,10 +42,12 @@ public sealed class BaseListViewTests : FrameworkTest
     }
 
     [Fact]
-    public void Replacing_the_entries_keeps_the_place_unless_told_otherwise_and_skips_nulls()
+    public void Converted_entries_are_appended_and_replacing_all_keeps_the_place_unless_told_otherwise()
     {
         var list = Widgets.List<Rows<string>, Row<string>, string>();
-        list.SetDataTo([.. Enumerable.Range(0, 40)], number => number % 2 == 0 ? $"{number}" : null);
+        list.SetData(["0"]);
+        list.SetDataTo([.. Enumerable.Range(1, 39)], number => number % 2 == 0 ? $"{number}" : null);
+        Assert.Equal(["0", "2"], list.Entries.Take(2));
         list.ScrollDistance = 500;
 
         list.SetData([.. list.Entries.Reverse()], resetPosition: false);

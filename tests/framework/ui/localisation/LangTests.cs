@@ -30,6 +30,24 @@ public sealed class LangTests : FrameworkTest
     }
 
     [Fact]
+    public void AStatesTextIsAlwaysTranslatedFromWhatItsTemplateHolds()
+    {
+        const int FreeKey = 200;
+        BF.SR.Factory.Reg<TranslatedAgent>(FreeKey);
+        var state = StateValues.Words("关闭");
+        var translator = new SceneObject("Switch").AddComponent<LangComponent>();
+        translator.objs = [translator.WithStates(1, StateValues.Element(FreeKey, null, state))];
+
+        UseTable(Table());
+        translator.Set();
+        Assert.Equal("關閉", state.value);
+
+        Lang.SetLang(Lang.defaultLang);
+        translator.Set();
+        Assert.Equal("关闭", state.value);
+    }
+
+    [Fact]
     public void ADamagedTableNeverStopsATextFromBeingShown() => Damage.Survives(Table(), bytes =>
     {
         UseTable(bytes);
@@ -84,5 +102,12 @@ public sealed class LangTests : FrameworkTest
         ResourcesPack.InitExterPath(Folder["packs/"]);
         Lang.SetLang(LangFactory.Create(SystemLanguage.ChineseTraditional));
         return Lang.current;
+    }
+
+    private sealed class TranslatedAgent : BF.SR.ElementAgent
+    {
+        public override bool isLang => true;
+
+        public override void Set(StateRoot root, BF.SR.Element element, int index) { }
     }
 }

@@ -55,6 +55,10 @@ public class ElementStateData
     /// <summary>The seconds that a smooth value takes to arrive.</summary>
     public float smoothTime => Decoded is Value smooth ? smooth.st : 0;
 
+    /// <summary>The text that the template holds, whatever has been written to <see cref="value"/> since.</summary>
+    internal string? StoredText =>
+        data is null ? null : SerializableHelper.Reader(Kind, data, isSmooth ? sizeof(float) : 0) as string;
+
     private byte Kind => (byte)(type & KindBits);
 
     private object? Decoded => currentValue ??= data is null ? null : Decode(data);
