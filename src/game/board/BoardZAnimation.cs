@@ -16,12 +16,14 @@ public sealed class BoardZAnimation : Script
     protected override void Start()
     {
         if (!board.Exists())
-            board = Scenes.Active.Roots.FirstOrDefault(root => root.Name.Contains("GameBoard", StringComparison.Ordinal))?.Transform;
+            board = Scenes.Active.Roots.FirstOrDefault(IsBoard)?.Transform;
         if (!toysContainer.Exists())
             toysContainer = SceneObject.Find("Toys")?.Transform;
 
         boardBasePos = board?.Position ?? Vector3.Zero;
         toysBasePos = toysContainer?.Position ?? Vector3.Zero;
+
+        static bool IsBoard(SceneObject root) => root.Name.Contains("GameBoard", StringComparison.Ordinal);
     }
 
     protected override void Update()

@@ -53,7 +53,7 @@ public sealed partial class LevelController : Script
         }
     }
 
-    /// <summary>Marks the nodes and paths with debug lines for one frame. An aid for level design, never called in the game.</summary>
+    /// <summary>Marks the nodes and paths with debug lines for one frame. An aid for level design only.</summary>
     public void OnDrawGizmos()
     {
         foreach (var node in nodes ?? [])

@@ -4,5 +4,6 @@ internal static class Spin
     public static float RandomDirection() => RandomSource.Value > 0.5f ? 1 : -1;
 
     /// <summary>Turns an object about the world's up axis by this frame's share of <paramref name="degreesPerSecond"/>.</summary>
-    public static void Step(Transform toy, float degreesPerSecond) => toy.RotateWorld(Vector3.Up, degreesPerSecond * Time.DeltaTime);
+    public static void Step(Transform toy, float degreesPerSecond) =>
+        toy.RotateWorld(Vector3.Up, degreesPerSecond * Time.DeltaTime);
 }

@@ -23,7 +23,7 @@ public partial class Archive
         Tea.EncryptStream(output, 0, headerSize, buffer);
     }
 
-    /// <summary>Like <see cref="Generate(string, List{Item}, byte[])"/>, with a last item of checksums. The streams must seek.</summary>
+    /// <summary>Writes an archive of the items that ends with their checksums. The streams must be able to seek.</summary>
     public static void GenerateWithCrc32(string file, List<Item> items, byte[] buffer)
     {
         var checksums = new uint[items.Count];

@@ -19,7 +19,7 @@ public partial class Archive
     private FileStream? baseStream;
     private int data_position;
 
-    /// <summary>Opens the archive that starts at <paramref name="offset"/> of a file. <see cref="InitDefault"/> reads it.</summary>
+    /// <summary>Opens the archive that starts at an offset of a file. <see cref="InitDefault"/> reads it.</summary>
     public Archive(string file, int offset)
     {
         data_file = file;
@@ -32,8 +32,11 @@ public partial class Archive
     {
         this.filelist = filelist;
         this.onGetFileItem = onGetFileItem;
-        if (filelist.TryGetValue(ResourceConfig.filename, out var size, out _) && onGetFileItem(ResourceConfig.filename) is { } place)
+        if (filelist.TryGetValue(ResourceConfig.filename, out var size, out _)
+            && onGetFileItem(ResourceConfig.filename) is { } place)
+        {
             current_version = ResourceConfig.Read(new PartialInputStream(place.pag, place.offset, size)).version;
+        }
     }
 
     /// <summary>The file that holds the archive; for one read in place, the package.</summary>
@@ -61,7 +64,8 @@ public partial class Archive
             List<FileItem> items = [];
             ReadInfo(items.Add);
             fileItems = [.. items];
-            current_version = Find(ResourceConfig.filename) is { } item ? ResourceConfig.Read(item.GetStream(this)).version : null;
+            var versionFile = Find(ResourceConfig.filename)?.GetStream(this);
+            current_version = versionFile is null ? null : ResourceConfig.Read(versionFile).version;
         }
         catch (Exception error)
         {

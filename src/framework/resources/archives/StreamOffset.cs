@@ -1,6 +1,6 @@
 namespace BF;
 
-/// <summary>A window over a stream that stays its owner's. Reading takes that stream as it stands; only seeking moves it.</summary>
+/// <summary>A window over a stream that stays its owner's. It is read where it stands; only seeking moves it.</summary>
 public sealed class StreamOffset(Stream baseStream, long start, long length) : WindowStream(baseStream.Position + start, length)
 {
     public Stream BaseStream { get; } = baseStream;

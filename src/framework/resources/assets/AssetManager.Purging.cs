@@ -52,8 +52,7 @@ public static partial class AssetManager
         IconAdaptive.Clear();
         Cache.StopWatching();
         s_VersionInfo = null;
-        s_check_delete?.Cannel();
-        s_check_delete = null;
+        IFrameUpdate.Cancel(ref s_check_delete);
     }
 
     /// <summary>Drops every request and bundle, whoever still uses them.</summary>

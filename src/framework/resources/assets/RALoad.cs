@@ -93,7 +93,17 @@ public static class RALoad
         return true;
     }
 
-    internal static string WithSuffix(string name, string suffix) => name.Contains('.') ? name : name + suffix;
+    /// <summary>Turns a short name into its full path. An unknown name is logged and left as it is.</summary>
+    internal static bool TryResolve(ref string name, string suffix)
+    {
+        if (!IntGroup.TryGetValue(WithSuffix(name, suffix), out var path))
+            return false;
+
+        name = path;
+        return true;
+    }
+
+    private static string WithSuffix(string name, string suffix) => name.Contains('.') ? name : name + suffix;
 
     private static bool IsNamed([NotNullWhen(true)] string? name, string complaint, Type type)
     {

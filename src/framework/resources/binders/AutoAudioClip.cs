@@ -7,14 +7,7 @@ namespace BF;
 public sealed class AutoAudioClip : AutoRelease<AudioSource, AudioClip>
 {
     /// <summary>Turns a short name, ".mp3" unless it says otherwise, into its full path.</summary>
-    public static bool GetAssetPath(ref string name)
-    {
-        if (!IntGroup.TryGetValue(RALoad.WithSuffix(name, ".mp3"), out var path))
-            return false;
-
-        name = path;
-        return true;
-    }
+    public static bool GetAssetPath(ref string name) => RALoad.TryResolve(ref name, ".mp3");
 
     public static void Set(AudioSource source, string name)
     {

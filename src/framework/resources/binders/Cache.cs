@@ -27,11 +27,7 @@ public static class Cache
     }
 
     /// <summary>A restart ends the per-frame entry, so the next holder has to make a new one.</summary>
-    internal static void StopWatching()
-    {
-        Late_Update_Frame?.Cannel();
-        Late_Update_Frame = null;
-    }
+    internal static void StopWatching() => IFrameUpdate.Cancel(ref Late_Update_Frame);
 
     private static bool Update()
     {

@@ -6,14 +6,7 @@ namespace BF;
 public sealed class TextureAsset : AutoRelease<Renderer, Texture>
 {
     /// <summary>Turns a short name, ".png" unless it says otherwise, into its full path.</summary>
-    public static bool GetAssetPath(ref string name)
-    {
-        if (!IntGroup.TryGetValue(RALoad.WithSuffix(name, RALoad.PNG), out var path))
-            return false;
-
-        name = path;
-        return true;
-    }
+    public static bool GetAssetPath(ref string name) => RALoad.TryResolve(ref name, RALoad.PNG);
 
     public static void Set(Renderer renderer, string name, Action<Renderer, Texture?>? onEnd)
     {

@@ -74,7 +74,6 @@ public static partial class AssetBundleLoad
     private static void StopPolling()
     {
         Waitings.Clear();
-        WaitFrame?.Cannel();
-        WaitFrame = null;
+        IFrameUpdate.Cancel(ref WaitFrame);
     }
 }

@@ -34,7 +34,7 @@ public static partial class AssetBundleLoad
         if (!record.isDone)
             record.OnEnds.Add(fun);
         else if (record.Bundle is null)
-            ReportFailure(fun);
+            AssetManager.ReportMissing(fun);
         return record.Bundle;
     }
 
@@ -83,7 +83,7 @@ public static partial class AssetBundleLoad
         if (ResourcesPack.Find(name, out var offset, out var length) is not [_, ..] file)
         {
             Log.Error("AssetBundle:{0} file not find!", url);
-            ReportFailure(fun);
+            AssetManager.ReportMissing(fun);
             return;
         }
 
@@ -113,12 +113,6 @@ public static partial class AssetBundleLoad
         if (url.StartsWith("Atlas", StringComparison.Ordinal))
             return url;
         return IsOpenLang && IsLangAB(url) && ResourcesPack.IsExistFile(CurrentLang + url) ? CurrentLang + url : "AB/" + url;
-    }
-
-    private static void ReportFailure(Action<Bundle?>? fun)
-    {
-        if (fun is not null)
-            TimerMgrObj.Required.AddUpdate(fun, null);
     }
 
     private sealed class AB : IFree

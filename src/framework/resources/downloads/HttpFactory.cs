@@ -17,7 +17,8 @@ public static class HttpFactory
     public static IHttpDown DownEngine(string url, string file, int timeout, bool openCrc32) =>
         EngineWebRequestDown.Down(url, file, timeout, openCrc32);
 
-    public static IHttpDown DownEngine(string url, int timeout, bool openCrc32) => EngineWebRequestDown.Down(url, timeout, openCrc32);
+    public static IHttpDown DownEngine(string url, int timeout, bool openCrc32) =>
+        EngineWebRequestDown.Down(url, timeout, openCrc32);
 
     /// <summary>Polls a download each frame, and reports its bytes at the end; null after an error.</summary>
     public static void OnHttpDownEnd(IHttpDown http, Action<byte[]?> onend) => TimerMgrObj.Required.AddUpdate(() =>

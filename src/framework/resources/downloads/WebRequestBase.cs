@@ -54,8 +54,7 @@ public abstract class WebRequestBase : IHttpDown
     protected string? LoggedUrl => Urls.MaskPassword(url);
 
     /// <summary>Feeds a whole file into an accumulator, if there is one.</summary>
-    public static bool Crc32Check(CRC32? crc, string file) =>
-        crc is null || crc.Update(file) ? true : throw new IOException($"{file} can't be read.");
+    public static bool Crc32Check(CRC32? crc, string file) => crc?.Update(file) ?? true;
 
     /// <summary>Sends the request: for a file, which is resumed when it exists, or with none for memory.</summary>
     public void Begin(string? downfile)

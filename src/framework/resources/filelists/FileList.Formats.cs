@@ -53,7 +53,8 @@ public partial class FileList
     /// <summary>Writes the binary form and leaves the stream open.</summary>
     public void SaveCompressed(Stream stream)
     {
-        using var writer = new BinaryWriter(new BufferedStream(new GZipStream(stream, CompressionLevel.Optimal, leaveOpen: true)));
+        var compressor = new GZipStream(stream, CompressionLevel.Optimal, leaveOpen: true);
+        using var writer = new BinaryWriter(new BufferedStream(compressor));
         writer.Write7BitEncodedInt(fileToCrc32.Count);
         foreach (var (name, info) in fileToCrc32)
         {
@@ -93,7 +94,8 @@ public partial class FileList
             Add(fields[0], fields switch
             {
                 [_, var size, var crc] => new Info(Size(size), Crc(crc), 0, 0),
-                [_, var size, var crc, var packedSize, var packedCrc, ..] => new Info(Size(size), Crc(crc), Size(packedSize), Crc(packedCrc)),
+                [_, var size, var crc, var packedSize, var packedCrc, ..] =>
+                    new Info(Size(size), Crc(crc), Size(packedSize), Crc(packedCrc)),
                 _ => throw new FormatException("A line of a file list needs three or five fields."),
             });
         }

@@ -48,7 +48,8 @@ public static class GZipStreamHelper
     public static void Compress(string source, string destination, byte[] buffer, out int size, out uint crc32)
     {
         (int Size, uint Crc32) copied = default;
-        PackFile(source, destination, (input, output) => Utility.CopyStream(input, output, buffer, out copied.Size, out copied.Crc32));
+        PackFile(source, destination, (input, output) =>
+            Utility.CopyStream(input, output, buffer, out copied.Size, out copied.Crc32));
         (size, crc32) = copied;
     }
 

@@ -15,7 +15,8 @@ public class DirectoryPackRead : IPackRead
     {
         this.root = root;
         Log.Debug("DirectoryPackRead:" + root);
-        AllFiles = [.. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(file => file.Replace('\\', '/')[root.Length..])];
+        var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories);
+        AllFiles = [.. files.Select(file => file.Replace('\\', '/')[root.Length..])];
     }
 
     public string GetDstFile(string name) => root.Length + name.Length <= LongestPath
@@ -24,7 +25,8 @@ public class DirectoryPackRead : IPackRead
 
     public bool IsExistFile(string name) => SafePath.StaysBelow(name) && FileSys.Exists(GetDstFile(name));
 
-    public Stream? FindBaseStream(string name, out int lenght) => Find(name, out _, out lenght) is { } file ? File.OpenRead(file) : null;
+    public Stream? FindBaseStream(string name, out int lenght) =>
+        Find(name, out _, out lenght) is { } file ? File.OpenRead(file) : null;
 
     public string? Find(string name, out int offset, out int lenght)
     {
@@ -32,7 +34,8 @@ public class DirectoryPackRead : IPackRead
         return IsExistFile(name) && FileSys.GetFileSize(GetDstFile(name), out lenght) ? GetDstFile(name) : null;
     }
 
-    public void Find(string name, Action<string?, int, int> callback) => callback(Find(name, out var offset, out var lenght), offset, lenght);
+    public void Find(string name, Action<string?, int, int> callback) =>
+        callback(Find(name, out var offset, out var lenght), offset, lenght);
 
     /// <summary>Reports the files that were there when the reader was made.</summary>
     public void EachAllFile(Action<string> callback) => AllFiles.ForEach(callback);

@@ -35,7 +35,8 @@ public class ResUnite : IPackRead
         return res?.pag;
     }
 
-    public void Find(string name, Action<string?, int, int> callback) => callback(Find(name, out var offset, out var lenght), offset, lenght);
+    public void Find(string name, Action<string?, int, int> callback) =>
+        callback(Find(name, out var offset, out var lenght), offset, lenght);
 
     public bool IsExistFile(string name) => ResList.ContainsKey(name);
 

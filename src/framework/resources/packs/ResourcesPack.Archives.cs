@@ -30,7 +30,8 @@ public partial class ResourcesPack
         var list = new FileList();
         list.Init(listFile);
         return new Archive(list, file =>
-            StreamingAssetLoad.GetFile($"{name}/{file}", out var zip, out var start) && list.TryGetValue(file, out var size, out _)
+            StreamingAssetLoad.GetFile($"{name}/{file}", out var zip, out var start)
+            && list.TryGetValue(file, out var size, out _)
                 ? new ResUnite.Res(zip, start, size)
                 : null);
     }
@@ -38,7 +39,8 @@ public partial class ResourcesPack
     /// <summary>The package's default pack, or else a full pack in the local folder.</summary>
     public static List<Archive> GetDefaultUniteZips()
     {
-        if ((GetArchiveByStreamingAsset(ZipPack.DefaultName) ?? OpenLocal(ResourcesPath.LocalBasePath + ZipPack.FullName)) is { } pack)
+        var pack = GetArchiveByStreamingAsset(ZipPack.DefaultName) ?? OpenLocal(ResourcesPath.LocalBasePath + ZipPack.FullName);
+        if (pack is not null)
             return [pack];
 
         Log.Error("查找内部资源包失败!");

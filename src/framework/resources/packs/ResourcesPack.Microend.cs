@@ -36,7 +36,8 @@ public partial class ResourcesPack
         while (true)
         {
             var isReady = false;
-            yield return front.InitMicroend(GetMicroendUniteZips(), ResourcesPath.MicroendPath, serverRoot, result => isReady = result)
+            var archives = GetMicroendUniteZips();
+            yield return front.InitMicroend(archives, ResourcesPath.MicroendPath, serverRoot, result => isReady = result)
                 .Guarded(Log.Exception);
             if (isReady)
                 yield break;

@@ -57,7 +57,7 @@ public static class TextLoad
         }
     }
 
-    /// <summary>A path at which the file is one of its own, extracting it when need be. The empty text for a missing file.</summary>
+    /// <summary>A path at which the file is one of its own, extracted if need be. Empty for a missing file.</summary>
     public static string GetFileaAddress(string key)
     {
         if (ResourcesPack.Find(Folder + key, out var offset, out var length) is not [_, ..] pack)

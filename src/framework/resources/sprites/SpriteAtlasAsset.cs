@@ -21,9 +21,7 @@ public class SpriteAtlasAsset : DataAsset
 
     protected override void OnLoaded()
     {
-        if (ABServerInfo.current.show_log)
-            Log.Warning($"SpriteAtlasAsset.OnEnable {Name}");
-
+        ABServerInfo.Trace($"SpriteAtlasAsset.OnEnable {Name}");
         foreach (var entry in sprites)
         {
             if (Alls.TryGetValue(entry.guid, out var replaced) && replaced != entry.sprite)
@@ -34,9 +32,7 @@ public class SpriteAtlasAsset : DataAsset
 
     protected override void OnDestroy()
     {
-        if (ABServerInfo.current.show_log)
-            Log.Warning($"SpriteAtlasAsset.OnDestroy {Name}");
-
+        ABServerInfo.Trace($"SpriteAtlasAsset.OnDestroy {Name}");
         foreach (var entry in sprites)
         {
             // A later atlas may have taken the key over.

@@ -3,7 +3,7 @@ using Vendrask.Engine;
 namespace BF;
 
 /// <summary>The content's sprites by short name.</summary>
-public static partial class SpritesLoad
+public static class SpritesLoad
 {
     private static readonly Dictionary<string, SD> nameToAssetPaths = [];
 
@@ -35,6 +35,18 @@ public static partial class SpritesLoad
         if (!nameToAssetPaths.TryGetValue(name, out var record))
             Log.Error("GetAssetPathByName({0}) not find!", name);
         return record?.info.assetPath;
+    }
+
+    /// <summary>A sprite's file name, or for an adaptive icon all that follows the '@', without the extension.</summary>
+    public static string ToName(string path, out bool isAdaptive)
+    {
+        var at = path.IndexOf('@');
+        isAdaptive = at >= 0;
+        if (!isAdaptive)
+            return Path.GetFileNameWithoutExtension(path);
+
+        var dot = path.LastIndexOf('.');
+        return dot > at ? path[(at + 1)..dot] : path[(at + 1)..];
     }
 
     public static void ForEach(Action<SD> callback)

@@ -32,45 +32,39 @@ public class StartInitAtlas : DataAsset
             return;
 
         set.End();
-        Trace("StartInitAtlas.UnloadAsset");
+        ABServerInfo.Trace("StartInitAtlas.UnloadAsset");
         set.DestroyNow();
     }
 
     protected override void OnDestroy()
     {
-        Trace("StartInitAtlas.OnDestroy");
+        ABServerInfo.Trace("StartInitAtlas.OnDestroy");
         OnDestroy_Action?.Invoke(this);
         instance = null;
     }
 
     private static string KeyOf(Sprite sprite) => "&:" + sprite.Name;
 
-    private static void Trace(string text)
-    {
-        if (ABServerInfo.current.show_log)
-            Log.Warning(text);
-    }
-
     private void Begin()
     {
-        Trace("StartInitAtlas.Begin " + Name);
+        ABServerInfo.Trace("StartInitAtlas.Begin " + Name);
         if (Sprites is null)
         {
             Log.Warning("StartInitAtlas.Begin Sprites == null");
             return;
         }
 
-        Trace($"StartInitAtlas.Begin {Sprites.Length}");
+        ABServerInfo.Trace($"StartInitAtlas.Begin {Sprites.Length}");
         foreach (var sprite in Sprites.OfType<Sprite>())
         {
-            Trace("StartInitAtlas. Add nam:" + KeyOf(sprite));
+            ABServerInfo.Trace("StartInitAtlas. Add nam:" + KeyOf(sprite));
             SpriteAtlasAsset.Alls[KeyOf(sprite)] = sprite;
         }
     }
 
     private void End()
     {
-        Trace("StartInitAtlas.End " + Name);
+        ABServerInfo.Trace("StartInitAtlas.End " + Name);
         foreach (var sprite in Sprites?.OfType<Sprite>() ?? [])
             SpriteAtlasAsset.Alls.Remove(KeyOf(sprite));
     }

@@ -5,4 +5,11 @@ public interface IFrameUpdate
 {
     /// <summary>Prevents all further calls. A call in progress finishes.</summary>
     void Cannel();
+
+    /// <summary>Cancels the callback, if there is one, and drops its handle.</summary>
+    internal static void Cancel(ref IFrameUpdate? handle)
+    {
+        handle?.Cannel();
+        handle = null;
+    }
 }

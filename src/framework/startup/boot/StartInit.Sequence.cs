@@ -72,9 +72,9 @@ public partial class StartInit
 
     private IEnumerator UpdateContent(StepTimer steps)
     {
-        var isMicro = AssetManager.isMicroend = Server.currentCanUseMicroend;
+        var micro = AssetManager.isMicroend = Server.currentCanUseMicroend;
         yield return BeginCheckUpate();
-        if (!isMicro)
+        if (!micro)
             yield break;
 
         steps.Report("BeginCheckUpate:{0}s");

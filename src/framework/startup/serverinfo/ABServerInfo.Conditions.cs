@@ -5,7 +5,7 @@ namespace BF;
 // A line that is a JSON object limits the lines after it to the builds that it describes.
 public partial class ABServerInfo
 {
-    /// <summary>Whether a condition block describes this build. If so, the fields that it names under "clears" are cleared.</summary>
+    /// <summary>Whether a condition block describes this build. If so, the fields named under "clears" are cleared.</summary>
     public static bool IsSelf(string line, ABServerInfo info, ProgramConfig config)
     {
         var block = new JSONObject(line);
@@ -38,7 +38,8 @@ public partial class ABServerInfo
             return;
         }
 
-        var neverNull = field.FieldType.IsValueType || fieldName is nameof(customValues) or nameof(loadHotDlls) or nameof(aotAssembly);
+        var neverNull = field.FieldType.IsValueType
+            || fieldName is nameof(customValues) or nameof(loadHotDlls) or nameof(aotAssembly);
         field.SetValue(info, neverNull ? Activator.CreateInstance(field.FieldType) : null);
     }
 

@@ -109,7 +109,8 @@ public partial class ABServerInfo
                         break;
                     case ['{', .., '}']:
                         applies = IsSelf(line, this, config);
-                        Log.Debug("ABServerInfo:当前限制条件: {0}此包:{1} {2} {3}", applies ? "满足" : "不满足", line, config.packType, config.version);
+                        Log.Debug("ABServerInfo:当前限制条件: {0}此包:{1} {2} {3}",
+                            applies ? "满足" : "不满足", line, config.packType, config.version);
                         break;
                     case var _ when applies:
                         ParserLine(line, GetType(), this, currentCode, defaultCode);
@@ -138,10 +139,10 @@ public partial class ABServerInfo
         foreach (var patch in patchs ?? [])
             patch.url = Complete(patch.url);
 
-        string? Complete(string? url) =>
-            string.IsNullOrEmpty(url) || url.StartsWith("http", StringComparison.Ordinal) || url.Contains("://", StringComparison.Ordinal)
-                ? url
-                : update_url_prefix + url;
+        string? Complete(string? url) => string.IsNullOrEmpty(url) || IsAbsolute(url) ? url : update_url_prefix + url;
+
+        static bool IsAbsolute(string url) =>
+            url.StartsWith("http", StringComparison.Ordinal) || url.Contains("://", StringComparison.Ordinal);
     }
 
     private void CompleteProgramVersions(ProgramConfig config)

@@ -9,7 +9,7 @@ namespace BF;
 
 public partial class ABServerInfo
 {
-    /// <summary>Applies one line of the form key=value to the field of that name, or else to <see cref="customValues"/>.</summary>
+    /// <summary>Applies a line key=value to the field of that name, or else to <see cref="customValues"/>.</summary>
     public static void ParserLine(string line, Type type, ABServerInfo info, int currentCode, int defaultCode)
     {
         if (line.StartsWith("###", StringComparison.Ordinal) || line.StartsWith("//", StringComparison.Ordinal))

@@ -133,6 +133,13 @@ public partial class ABServerInfo
     /// <summary>Logs a step of the start-up with its time.</summary>
     public static void DebugLog(string? text) => Log.Warning("log:ab {0} time:{1}s", text, Time.RealTime);
 
-    /// <summary>Fills in one of the server's texts. A missing one is empty, and one that is no valid format stays as it is.</summary>
+    /// <summary>Logs a warning, but only when the server asks for the optional logs.</summary>
+    internal static void Trace(string text)
+    {
+        if (current.show_log)
+            Log.Warning(text);
+    }
+
+    /// <summary>Fills in one of the server's texts. A missing one is empty, and a bad format stays as it is.</summary>
     internal static string Format(string? text, params ReadOnlySpan<object?> values) => Logger.Format(text ?? "", args: values);
 }

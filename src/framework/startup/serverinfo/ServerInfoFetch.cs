@@ -8,7 +8,9 @@ namespace BF;
 internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<string, Action>? onDownErrorRepate)
 {
     private readonly StringBuilder errors = new();
-    private int failures;
+
+    /// <summary>The requests of this attempt that have failed.</summary>
+    private int totalCount;
 
     public void Begin()
     {
@@ -44,7 +46,7 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
     }
 
     private void Announce() => EngineConsole.Warning(
-        $"http:{Urls.MaskPassword(defaultUrl)} 开始请求! totalCount:{failures} DownIndex:{StartInit.DownIndex}");
+        $"http:{Urls.MaskPassword(defaultUrl)} 开始请求! totalCount:{totalCount} DownIndex:{StartInit.DownIndex}");
 
     private void Request(string url) => StartInit.DownFile(url, (error, body) =>
     {
@@ -60,7 +62,7 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
     private void OnFailed(string url, string error)
     {
         errors.AppendLine(error);
-        switch (++failures)
+        switch (++totalCount)
         {
             case 1:
                 Begin();
@@ -77,7 +79,7 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
 
     private void Retry()
     {
-        failures = 0;
+        totalCount = 0;
         errors.Clear();
         Request(defaultUrl);
     }

@@ -19,7 +19,7 @@ public static partial class CheckVersion
         Null,
     }
 
-    /// <summary>Checks under the waiting overlay. An update is offered in a dialog that restarts; with none, it calls back.</summary>
+    /// <summary>Checks under the waiting overlay. An update is offered in a dialog that restarts; else it calls back.</summary>
     public static void CheckUpdate(Action? end)
     {
         UISystem.instance?.Waiting.Show();
@@ -29,8 +29,12 @@ public static partial class CheckVersion
             if (type == UpdateType.Null)
                 end?.Invoke();
             else
-                UIDialogPanel.instance?.ShowSingleBtn(Lang.To("更新"), Lang.To("当前有资源需要更新，请退出游戏后重进!"), DefaultRestart).SetCloseBtn(false);
+                OfferRestart();
         });
+
+        static void OfferRestart() => UIDialogPanel.instance?
+            .ShowSingleBtn(Lang.To("更新"), Lang.To("当前有资源需要更新，请退出游戏后重进!"), DefaultRestart)
+            .SetCloseBtn(false);
     }
 
     public static void CheckUpdate(Action<UpdateType, object?> answer) => WorkerThread.StartForeground(Check(answer));

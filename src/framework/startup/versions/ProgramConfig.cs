@@ -12,7 +12,7 @@ public class ProgramConfig
     public Version version = new(0, 0, 0);
     public string? packType = "editor";
 
-    /// <summary>The package's configuration, read on first use. A package without one has the application's own version.</summary>
+    /// <summary>The package's configuration, read on first use. Without one, the version is the application's own.</summary>
     public static ProgramConfig Default
     {
         get

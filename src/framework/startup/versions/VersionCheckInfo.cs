@@ -35,7 +35,7 @@ public class VersionCheckInfo
         compressCrc32 = pieces.Length > 1 ? uint.Parse(pieces[1], CultureInfo.InvariantCulture) : 0;
     }
 
-    /// <summary>Fills this record. With <paramref name="useServerInfo"/>, a version in the server information saves the request.</summary>
+    /// <summary>Fills this record. With <paramref name="useServerInfo"/>, the server information may save the request.</summary>
     public IEnumerator Check(string serverUrl, string localFolder, string versionName, string listName, bool useServerInfo)
     {
         if (useServerInfo && ABServerInfo.current.customValues.TryGetValue("res_version", out var announced))

@@ -2,7 +2,9 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>A language with a translation table in the packs. Until that is there, or when it is damaged, texts stay as they are.</summary>
+/// <summary>
+/// A language with a translation table in the packs. Until that is there, or when it is damaged, texts stay as they are.
+/// </summary>
 public class KVLang : ILang
 {
     public string Code;

@@ -1,6 +1,6 @@
 namespace BF;
 
-/// <summary>A table of translations by the hash of their source text. Only its index is read at first; entries follow on use.</summary>
+/// <summary>Translations by the hash of their source text. Only the index is read at first; entries follow on use.</summary>
 public partial class KVString
 {
     private const int SmallestIndexRecord = sizeof(int) + 1;

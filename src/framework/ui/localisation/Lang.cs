@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace BF;
 
-/// <summary>Translates the texts that the player sees, which are written in Simplified Chinese, into the current language.</summary>
+/// <summary>Translates the player's texts, which are written in Simplified Chinese, into the current language.</summary>
 public static class Lang
 {
     /// <summary>Beyond ASCII, but the same in every language.</summary>

@@ -16,8 +16,8 @@ public static class LangFactory
     public static string Default => Names[0];
 
     /// <summary>A language that isn't supported gives the default one.</summary>
-    public static ILang Create(SystemLanguage language) =>
-        onCreateLang?.Invoke(language) ?? (GetIndex(language) is > 0 and var index ? new KVLang(language, Names[index]) : Lang.defaultLang);
+    public static ILang Create(SystemLanguage language) => onCreateLang?.Invoke(language)
+        ?? (GetIndex(language) is > 0 and var index ? new KVLang(language, Names[index]) : Lang.defaultLang);
 
     /// <summary>-1 for a language that isn't supported.</summary>
     public static int GetIndex(SystemLanguage language) => Array.IndexOf(Alls, language);

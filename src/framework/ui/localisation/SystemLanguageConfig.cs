@@ -28,7 +28,8 @@ public static class SystemLanguageConfig
         return device switch
         {
             SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => SystemLanguage.ChineseSimplified,
-            SystemLanguage.English or SystemLanguage.Japanese or SystemLanguage.Korean or SystemLanguage.ChineseTraditional => device,
+            SystemLanguage.ChineseTraditional => device,
+            SystemLanguage.English or SystemLanguage.Japanese or SystemLanguage.Korean => device,
             _ => SystemLanguage.Unknown,
         };
     }

@@ -63,8 +63,7 @@ public class Waiting
 
     private void Close()
     {
-        update_frame?.Cannel();
-        update_frame = null;
+        IFrameUpdate.Cancel(ref update_frame);
         root?.SetActive(false);
         show?.SetActive(false);
     }

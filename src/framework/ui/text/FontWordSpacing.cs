@@ -10,7 +10,7 @@ public class FontWordSpacing : Script
 
     public FontInfo[] fontInfos = [];
 
-    /// <summary>Loads the table for good and puts it in force, then runs <paramref name="onEnd"/>. A failed load does nothing.</summary>
+    /// <summary>Loads the table for good, puts it in force and calls back. A failed load does nothing.</summary>
     public static void Init(Action? onEnd) => RALoad.LoadPrefab(nameof(FontWordSpacing), loaded =>
     {
         if ((loaded?.asset as SceneObject)?.GetComponent<FontWordSpacing>() is not { } table)

@@ -35,7 +35,7 @@ public class UICameraDoubleModify
     /// <param name="onEnd">Called when the copy is in place.</param>
     public void ModifyUI(Canvas? canvas, LayoutRect panel, Action? onEnd = null)
     {
-        Cancel(ref frame);
+        IFrameUpdate.Cancel(ref frame);
         if (mode != 0 && mode != UISystem.useDoubleCamera)
             Release();
 
@@ -76,8 +76,8 @@ public class UICameraDoubleModify
             return;
 
         (released, isDouble, mode) = (true, false, 0);
-        Cancel(ref frame);
-        Cancel(ref frameDelay);
+        IFrameUpdate.Cancel(ref frame);
+        IFrameUpdate.Cancel(ref frameDelay);
         if (rootCanvas.Exists())
         {
             rootCanvas.Camera?.Viewport = WholeScreen;
@@ -93,7 +93,7 @@ public class UICameraDoubleModify
     /// <summary>Switches the copy on or off.</summary>
     public void SetShow(bool show)
     {
-        Cancel(ref frameDelay);
+        IFrameUpdate.Cancel(ref frameDelay);
         if (!cameraR.Exists())
             return;
 
@@ -113,12 +113,6 @@ public class UICameraDoubleModify
     {
         if (cameraL.Exists() && cameraR.Exists())
             cameraR.Depth = cameraL.Depth;
-    }
-
-    private static void Cancel(ref IFrameUpdate? step)
-    {
-        step?.Cannel();
-        step = null;
     }
 
     private static void Discard(SceneObject? holder)

@@ -4,9 +4,6 @@ namespace BF;
 
 public partial class UISystem
 {
-    /// <summary>The dialog panel; null until the logic has loaded it.</summary>
-    public UIDialogPanel? dialogMgr => UIDialogPanel.instance;
-
     /// <summary>The reason, in a panel's vote, that an exclusive panel is above it.</summary>
     public static readonly int monopolyScreen = BoolValue.GetIndex("Monopoly");
 

@@ -62,6 +62,9 @@ public partial class UISystem : Script
 
     public static bool isUseDoubleCamera => useDoubleCamera != 0;
 
+    /// <summary>The dialog panel; null until the logic has loaded it.</summary>
+    public UIDialogPanel? dialogMgr => UIDialogPanel.instance;
+
     public Waiting Waiting => waiting;
 
     public NotifyList NotifyList => notifyList;

@@ -20,11 +20,8 @@ public class LHScreen : CustomState
 
     protected override void OnDisable()
     {
-        if (!lists.Remove(this) || lists.Count > 0)
-            return;
-
-        late_update_frame?.Cannel();
-        late_update_frame = null;
+        if (lists.Remove(this) && lists.Count == 0)
+            IFrameUpdate.Cancel(ref late_update_frame);
     }
 
     private static bool Watch()
