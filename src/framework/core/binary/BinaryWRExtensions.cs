@@ -35,7 +35,7 @@ public static partial class BinaryWRExtensions
     public static ulong Read7BitEncodedULong(this BinaryReader reader) => ReadGroups(reader, "Format_Bad7BitInt64");
 
     /// <summary>A counted list of integers; an empty one is the shared empty array.</summary>
-    public static IList<int> ReadInts(this BinaryReader reader) => ReadArray(reader, 1, Read7BitEncodedInt);
+    public static IReadOnlyList<int> ReadInts(this BinaryReader reader) => ReadArray(reader, 1, Read7BitEncodedInt);
 
     /// <summary>A counted set of integers; null when it is empty.</summary>
     public static HashSet<int>? ReadSetInts(this BinaryReader reader) =>

@@ -22,12 +22,25 @@ public static partial class ClassExtension
         }
     }
 
-    public static void SetSprite(this SpriteRenderer? sr, string? name) => sr.SetSprite(name, (renderer, sprite) => renderer?.Sprite = sprite);
+    /// <summary>Loads and shows a sprite. An empty name clears the renderer.</summary>
+    public static void SetSprite(this SpriteRenderer? sr, string? name)
+    {
+        if (!sr.Exists())
+            return;
+
+        if (string.IsNullOrEmpty(name))
+            sr.Sprite = null;
+        else
+            AutoSpriteRenderer.Set(sr, name);
+    }
 
     /// <summary>Shows a sprite scaled to <paramref name="sz"/> pixels across.</summary>
     public static void SetSprite(this SpriteRenderer? sr, string? name, int sz)
     {
-        sr?.Sprite = null;
+        if (!sr.Exists())
+            return;
+
+        sr.Sprite = null;
         sr.SetSprite(name, (renderer, sprite) =>
         {
             if (!renderer.Exists() || !sprite.Exists())

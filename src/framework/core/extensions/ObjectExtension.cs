@@ -2,7 +2,8 @@ using Vendrask.Engine;
 
 namespace BF;
 
-public static partial class ObjectExtension
+/// <summary>Small operations on scene objects and signals.</summary>
+public static class ObjectExtension
 {
     /// <summary>The object's component of this type, which is added when it has none.</summary>
     public static T GetOrAddComponent<T>(this SceneObject go) where T : Component =>
@@ -17,4 +18,13 @@ public static partial class ObjectExtension
 
     /// <inheritdoc cref="GetOrAddComponent{T}(SceneObject)"/>
     public static T GetOrAdd<T>(this Component component) where T : Component => component.GetOrAddComponent<T>();
+
+    /// <summary>Leaves one listener only. Those set in a template stay listed, but are switched off.</summary>
+    public static void SetListener<TListener>(this SignalBase<TListener> f, TListener call) where TListener : Delegate
+    {
+        f.Clear();
+        foreach (var stored in f.StoredListeners)
+            stored.IsOn = false;
+        f.Add(call);
+    }
 }

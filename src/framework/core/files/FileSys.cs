@@ -60,4 +60,19 @@ public static class FileSys
         if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
             CreateDirectory(folder);
     }
+
+    /// <summary>Whether an error says that a file or its path is unusable, rather than that the code is at fault.</summary>
+    internal static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
+
+    /// <summary>Does file work whose failure changes nothing for the caller.</summary>
+    internal static void BestEffort(Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+        }
+    }
 }

@@ -41,7 +41,4 @@ internal static class LogFile
 
     /// <summary>The text of a record that comes from the engine's console.</summary>
     public static string ConsoleText(string condition, string stackTrace) => $"condition:{condition} stackTrace:{stackTrace}";
-
-    /// <summary>Whether an error means that the file is unusable, which ends its logger quietly.</summary>
-    public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 }

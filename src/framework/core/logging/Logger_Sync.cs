@@ -1,3 +1,4 @@
+using BF;
 using Vendrask.Engine;
 
 /// <summary>
@@ -16,7 +17,7 @@ public sealed class Logger_Sync : Logger.ILogger, IDisposable
             // Console messages arrive on whichever thread wrote them.
             m_streamWriter = TextWriter.Synchronized(LogFile.Create(logfile));
         }
-        catch (Exception error) when (LogFile.IsFailure(error))
+        catch (Exception error) when (FileSys.IsFailure(error))
         {
             return;
         }

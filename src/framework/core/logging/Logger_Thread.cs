@@ -25,7 +25,7 @@ public class Logger_Thread
             var writer = LogFile.Create(logfile);
             m_thread = new Thread(() => UpdateThread(writer)) { Name = "Log writer", IsBackground = true };
         }
-        catch (Exception error) when (LogFile.IsFailure(error))
+        catch (Exception error) when (FileSys.IsFailure(error))
         {
             Stop();
             return;
@@ -115,7 +115,7 @@ public class Logger_Thread
         {
             WriteUntilStopped(writer);
         }
-        catch (Exception error) when (LogFile.IsFailure(error))
+        catch (Exception error) when (FileSys.IsFailure(error))
         {
             Stop();
         }
@@ -156,7 +156,7 @@ public class Logger_Thread
         {
             writer.Dispose();
         }
-        catch (Exception error) when (LogFile.IsFailure(error))
+        catch (Exception error) when (FileSys.IsFailure(error))
         {
             EngineConsole.Exception(error);
         }

@@ -17,7 +17,7 @@ public static partial class Utility
 
     /// <summary>Copies a tree, letting the callback skip or redirect files. A file that cannot be copied is left out.</summary>
     public static void CopyFolder(string direcSource, string direcTarget, CopyFolderFunc? fun) =>
-        CopyTree(direcSource, direcTarget, fun, (from, to) => IgnoreFileErrors(() => File.Copy(from, to, overwrite: true)));
+        CopyTree(direcSource, direcTarget, fun, (from, to) => FileSys.BestEffort(() => File.Copy(from, to, overwrite: true)));
 
     /// <summary>Copies a tree, letting the callback skip target paths. A file that cannot be copied stops the walk.</summary>
     public static void CopyFolder(string direcSource, string direcTarget, Func<string, bool>? fun) =>
@@ -35,7 +35,7 @@ public static partial class Utility
             Array.ForEach(Directory.GetFiles(dir), File.Delete);
             Array.ForEach(Directory.GetDirectories(dir), DeleteFolder);
         }
-        IgnoreFileErrors(() => Directory.Delete(dir));
+        FileSys.BestEffort(() => Directory.Delete(dir));
         FileSys.Delete(dir + ".meta");
     }
 
@@ -52,7 +52,7 @@ public static partial class Utility
         foreach (var file in source.GetFiles())
         {
             if (fun?.Invoke(file.Name) ?? true)
-                IgnoreFileErrors(() => FileSys.Delete(Path.Join(direcTarget, file.Name)));
+                FileSys.BestEffort(() => FileSys.Delete(Path.Join(direcTarget, file.Name)));
         }
 
         foreach (var folder in source.GetDirectories())
@@ -84,16 +84,4 @@ public static partial class Utility
     }
 
     private static bool IsLink(string folder) => new DirectoryInfo(folder).LinkTarget is not null;
-
-    internal static void IgnoreFileErrors(Action operation)
-    {
-        try
-        {
-            operation();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            // The callers promise only their best effort.
-        }
-    }
 }

@@ -82,7 +82,7 @@ public partial class VersionUpdate
         if (!string.IsNullOrEmpty(expectedMd5) && Md5.GetFileMd5(file) is var md5
             && !expectedMd5.Equals(md5, StringComparison.OrdinalIgnoreCase))
         {
-            Utility.IgnoreFileErrors(() => FileSys.Delete(file));
+            FileSys.BestEffort(() => FileSys.Delete(file));
             error_message(Lang.To("安装包 md5检测失败 下载md5:{0},服务器上的md5:{1}!", md5, expectedMd5));
             return;
         }

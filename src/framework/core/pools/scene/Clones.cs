@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Vendrask.Engine;
 
 namespace BF;
@@ -12,17 +11,6 @@ internal static class Clones
         var clone = template.Clone(parent);
         Utility.SetDefaultLocal(clone.Transform);
         return clone;
-    }
-
-    /// <summary>Pops the last item that still exists, dropping the destroyed ones above it.</summary>
-    public static bool TryPopExisting<T>(BestList<T> free, [NotNullWhen(true)] out T? item) where T : EngineObject
-    {
-        while (free.TryGetLastAndRemove(out item))
-        {
-            if (item.Exists())
-                return true;
-        }
-        return false;
     }
 
     /// <summary>Reports and destroys something given back to a pool that does not have it in use.</summary>
