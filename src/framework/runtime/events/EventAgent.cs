@@ -10,7 +10,7 @@ public class EventAgent : IFree
     /// <summary>The name under which each panel event is fired a second time, for those who listen to every panel.</summary>
     public static readonly string ALL_PANEL = "ALL_PANEL";
 
-    private readonly List<(Connection Connection, int Generation)> subscriptions = [];
+    private readonly List<(Connection Connection, int Generation)> Connects = [];
 
     public static EventAgent Create() => Buff<EventAgent>.Get();
 
@@ -20,14 +20,14 @@ public class EventAgent : IFree
     /// <summary>Ends every subscription made so far. The agent stays usable.</summary>
     public void Release()
     {
-        foreach (var (connection, generation) in subscriptions)
+        foreach (var (connection, generation) in Connects)
         {
             // When its event was removed behind our back, the connection may serve someone else by now.
             if (connection.Generation == generation)
                 connection.disconnect();
         }
 
-        subscriptions.Clear();
+        Connects.Clear();
     }
 
     /// <inheritdoc cref="EventSet.fireEvent(ulong)"/>
@@ -71,6 +71,6 @@ public class EventAgent : IFree
     private void Add(IConnection subscription)
     {
         var connection = (Connection)subscription;
-        subscriptions.Add((connection, connection.Generation));
+        Connects.Add((connection, connection.Generation));
     }
 }

@@ -3,7 +3,7 @@ namespace BF;
 /// <summary>The application's events. Fires wait for the frame's flush, and only the latest fire of a key is delivered.</summary>
 public partial class EventSet
 {
-    private readonly BestList<Data> deferred = new();
+    private readonly BestList<Data> cache_list = new();
 
     /// <summary>The underlying set, for subscribing.</summary>
     public Ev.EventSet<ulong> E { get; } = new();
@@ -52,15 +52,15 @@ public partial class EventSet
     /// <remarks>A subscriber that defers its own key at every delivery therefore keeps this from returning.</remarks>
     public void fireCacheEvent()
     {
-        for (var i = 0; i < deferred.Count; i++)
+        for (var i = 0; i < cache_list.Count; i++)
         {
-            var fire = deferred[i];
-            deferred[i] = default;
+            var fire = cache_list[i];
+            cache_list[i] = default;
             fire.param?.fireEvent(E, fire.key);
             fire.param?.Recycle();
         }
 
-        deferred.ClearOnlySize();
+        cache_list.ClearOnlySize();
     }
 
     private void AddCache(ulong key, IParam param)
@@ -69,10 +69,10 @@ public partial class EventSet
 
         // Reusing the last place keeps the list short when one key is fired over and over.
         var vacated = RemoveCache(key);
-        if (vacated >= 0 && vacated == deferred.Count - 1)
-            deferred[vacated] = fire;
+        if (vacated >= 0 && vacated == cache_list.Count - 1)
+            cache_list[vacated] = fire;
         else
-            deferred.Add(fire);
+            cache_list.Add(fire);
     }
 
     /// <summary>
@@ -80,13 +80,13 @@ public partial class EventSet
     /// </summary>
     private int RemoveCache(ulong key)
     {
-        for (var i = 0; i < deferred.Count; i++)
+        for (var i = 0; i < cache_list.Count; i++)
         {
-            if (deferred[i].key != key || deferred[i].param is not { } param)
+            if (cache_list[i].key != key || cache_list[i].param is not { } param)
                 continue;
 
             param.Recycle();
-            deferred[i] = default;
+            cache_list[i] = default;
             return i;
         }
 

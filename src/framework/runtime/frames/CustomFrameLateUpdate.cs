@@ -5,8 +5,8 @@ namespace BF;
 /// <summary>A component whose per-frame work runs from one of the framework's late-update groups while it is enabled.</summary>
 public abstract class CustomFrameLateUpdate : Script
 {
-    private IFrameUpdate? registration;
-    private Func<bool>? callback;
+    private IFrameUpdate? lateupdate_frame;
+    private Func<bool>? update_action;
 
     /// <summary>The group to run in; by default the last.</summary>
     protected virtual int late_update_group => 2;
@@ -23,13 +23,13 @@ public abstract class CustomFrameLateUpdate : Script
 
     protected void AddLateUpdate()
     {
-        callback ??= OwnerUpdate.Repeating(CustomLateUpdate);
-        registration ??= TimerMgrObj.Required.LateUpdateAdd(late_update_group, callback);
+        update_action ??= OwnerUpdate.Repeating(CustomLateUpdate);
+        lateupdate_frame ??= TimerMgrObj.Required.LateUpdateAdd(late_update_group, update_action);
     }
 
     protected void RemoveLateUpdate()
     {
-        registration?.Cannel();
-        registration = null;
+        lateupdate_frame?.Cannel();
+        lateupdate_frame = null;
     }
 }

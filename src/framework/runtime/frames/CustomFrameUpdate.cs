@@ -5,8 +5,8 @@ namespace BF;
 /// <summary>A component whose per-frame work runs from the framework's update list while it is enabled.</summary>
 public abstract class CustomFrameUpdate : Script
 {
-    private IFrameUpdate? registration;
-    private Func<bool>? callback;
+    private IFrameUpdate? update_frame;
+    private Func<bool>? update_action;
 
     protected override void OnEnable() => AddUpdate();
 
@@ -16,11 +16,11 @@ public abstract class CustomFrameUpdate : Script
     protected abstract void CustomUpdate();
 
     protected void AddUpdate() =>
-        registration ??= TimerMgrObj.Required.UpdateAdd(callback ??= OwnerUpdate.Repeating(CustomUpdate));
+        update_frame ??= TimerMgrObj.Required.UpdateAdd(update_action ??= OwnerUpdate.Repeating(CustomUpdate));
 
     protected void RemoveUpdate()
     {
-        registration?.Cannel();
-        registration = null;
+        update_frame?.Cannel();
+        update_frame = null;
     }
 }

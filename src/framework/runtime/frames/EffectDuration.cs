@@ -10,14 +10,14 @@ public class EffectDuration : CustomFrameUpdate
     public float Duration = 1f;
 
     private float enableTime;
-    private Action? onEnd;
+    private Action? onDisable;
 
     public float realtimeSinceStartup => TimeReal.realtimeSinceStartup;
 
     /// <summary>
     /// Sets the action that runs once, after the effect has next deactivated itself. It replaces an earlier one.
     /// </summary>
-    public void AddEndHandler(Action? endHandler) => onEnd = endHandler;
+    public void AddEndHandler(Action? endHandler) => onDisable = endHandler;
 
     protected override void OnEnable()
     {
@@ -30,9 +30,9 @@ public class EffectDuration : CustomFrameUpdate
         if (Loop || realtimeSinceStartup - enableTime < Duration)
             return;
 
-        var endHandler = onEnd;
+        var endHandler = onDisable;
         SceneObject.SetActive(false);
-        onEnd = null;
+        onDisable = null;
         endHandler?.Invoke();
     }
 }

@@ -6,10 +6,10 @@ namespace BF;
 /// <remarks>A callback that fails is logged and ends. Allocates nothing once warm.</remarks>
 public class TimerFrame
 {
-    private readonly PassList<Frame> entries = new(Run);
+    private readonly PassList<Frame> m_frameList = new(Run);
 
     /// <summary>The number of entries, including cancelled ones that no pass has reached yet.</summary>
-    public int Count => entries.Count;
+    public int Count => m_frameList.Count;
 
     public IFrameUpdate Add(Func<bool>? fun) => AddEntry(HandlerFactory.Create(fun));
 
@@ -27,10 +27,10 @@ public class TimerFrame
     public IFrameUpdate Add<T1, T2>(Action<T1, T2>? fun, T1 t1, T2 t2) => AddEntry(HandlerFactory.Create(fun, t1, t2));
 
     /// <summary>Runs one pass. What its callbacks add runs at the next one.</summary>
-    public void Update() => entries.RunPass();
+    public void Update() => m_frameList.RunPass();
 
     /// <summary>Drops every entry unrun. None is pooled, so the handles that owners still hold stay harmless.</summary>
-    public void Release() => entries.Clear();
+    public void Release() => m_frameList.Clear();
 
     private static bool Run(Frame entry)
     {
@@ -55,7 +55,7 @@ public class TimerFrame
     {
         var entry = Buff<Frame>.Get();
         entry.Reset(handler);
-        entries.Add(entry);
+        m_frameList.Add(entry);
         return entry;
     }
 

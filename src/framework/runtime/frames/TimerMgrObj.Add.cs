@@ -4,7 +4,7 @@ namespace BF;
 // such as `() => done = true`, is a predicate. The forms that end in "Add" return a handle; the default group is 0.
 public partial class TimerMgrObj
 {
-    private TimerFrame Updates => isDestroyed ? throw new ObjectDisposedException(nameof(TimerMgrObj)) : updateList;
+    private TimerFrame Updates => UnlessDestroyed(mTimerFrameUpdate);
 
     public void AddUpdate(Action? f) => Updates.Add(f);
 
@@ -63,34 +63,40 @@ public partial class TimerMgrObj
 
     public IFrameUpdate LateUpdateAdd<T1, T2>(Func<T1, T2, bool>? fun, T1 t1, T2 t2) => Late(0).Add(fun, t1, t2);
 
-    private TimerFrame Late(int group) => isDestroyed ? throw new ObjectDisposedException(nameof(TimerMgrObj)) : lateLists[group];
+    private TimerFrame Late(int group) => UnlessDestroyed(mTimerFrameLateUpdates[group]);
+
+    private TimerFrame UnlessDestroyed(TimerFrame list)
+    {
+        ObjectDisposedException.ThrowIf(isDestroyed, this);
+        return list;
+    }
 
     /// <summary>The pooled countdown behind <see cref="AddNextUpdate(int, Action)"/>.</summary>
     private sealed class NextFrame : IFree
     {
         private readonly Func<bool> callback;
-        private int passesToSkip;
-        private Action? action;
+        private int frameCount;
+        private Action? fun;
 
         public NextFrame() => callback = CountDown;
 
         /// <summary>A predicate that stays true for the given number of passes and then runs the action.</summary>
-        public static Func<bool> After(int passesToSkip, Action? action)
+        public static Func<bool> After(int frameCount, Action? fun)
         {
             var countdown = Buff<NextFrame>.Get();
-            countdown.passesToSkip = passesToSkip;
-            countdown.action = action;
+            countdown.frameCount = frameCount;
+            countdown.fun = fun;
             return countdown.callback;
         }
 
-        public void Free() => (passesToSkip, action) = (0, null);
+        public void Free() => (frameCount, fun) = (0, null);
 
         private bool CountDown()
         {
-            if (passesToSkip-- > 0)
+            if (frameCount-- > 0)
                 return true;
 
-            action?.Invoke();
+            fun?.Invoke();
             Buff<NextFrame>.Free(this);
             return false;
         }

@@ -11,10 +11,11 @@ public partial class TimerMgrObj
     /// <summary>Receives each new sample of <see cref="Fps"/>.</summary>
     public Action<int>? OnUpdateFPS;
 
-    private readonly TimerFrame updateList = new();
-    private readonly TimerFrame[] lateLists = [.. Enumerable.Range(0, lateGroupCount).Select(_ => new TimerFrame())];
-    private float lastSampleTime;
-    private int lastSampleFrame;
+    private readonly TimerFrame mTimerFrameUpdate = new();
+    private readonly TimerFrame[] mTimerFrameLateUpdates =
+        [.. Enumerable.Range(0, lateGroupCount).Select(_ => new TimerFrame())];
+    private float lastFrameTime;
+    private int lastFrameCount;
     private bool isDestroyed;
 
     private TimerMgrObj() => frameCount = 0;
@@ -31,7 +32,7 @@ public partial class TimerMgrObj
     public static int Fps { get; private set; }
 
     /// <summary>The number of entries in all lists.</summary>
-    public int TotalCount => updateList.Count + lateLists.Sum(list => list.Count);
+    public int TotalCount => mTimerFrameUpdate.Count + mTimerFrameLateUpdates.Sum(list => list.Count);
 
     /// <summary>The instance, for code that cannot work without one.</summary>
     internal static TimerMgrObj Required => Instance ?? throw new InvalidOperationException("There is no per-frame driver.");
@@ -47,12 +48,12 @@ public partial class TimerMgrObj
     {
         frameCount++;
         SampleFrameRate();
-        updateList.Update();
+        mTimerFrameUpdate.Update();
     }
 
     public void LateUpdate()
     {
-        foreach (var list in lateLists)
+        foreach (var list in mTimerFrameLateUpdates)
             list.Update();
     }
 
@@ -61,8 +62,8 @@ public partial class TimerMgrObj
     {
         isDestroyed = true;
         OnUpdateFPS = null;
-        updateList.Release();
-        foreach (var list in lateLists)
+        mTimerFrameUpdate.Release();
+        foreach (var list in mTimerFrameLateUpdates)
             list.Release();
 
         if (Instance == this)
@@ -72,12 +73,12 @@ public partial class TimerMgrObj
     private void SampleFrameRate()
     {
         var now = TimeReal.realtimeSinceStartup;
-        if (now - lastSampleTime < 1f)
+        if (now - lastFrameTime < 1f)
             return;
 
-        Fps = frameCount - lastSampleFrame;
-        lastSampleTime = now;
-        lastSampleFrame = frameCount;
+        Fps = frameCount - lastFrameCount;
+        lastFrameTime = now;
+        lastFrameCount = frameCount;
         OnUpdateFPS?.Invoke(Fps);
     }
 }

@@ -9,22 +9,22 @@ namespace BF.wThread;
 /// </remarks>
 public class Coroutine : ICoroutine
 {
-    private readonly PassList<CoroutineData> waiting;
+    private readonly PassList<CoroutineData> CoroutineList;
 
-    public Coroutine() => waiting = new(Run);
+    public Coroutine() => CoroutineList = new(Run);
 
     public IC? BeginCoroutine(IEnumerator routine)
     {
         var record = new CoroutineData(routine);
         if (Run(record))
-            waiting.Add(record);
+            CoroutineList.Add(record);
         return record.IsAlive ? record : null;
     }
 
     /// <summary>Runs each routine that waits for this update up to its next wait.</summary>
-    public void Update() => waiting.RunPass();
+    public void Update() => CoroutineList.RunPass();
 
-    public void Release() => waiting.Clear();
+    public void Release() => CoroutineList.Clear();
 
     /// <summary>Steps until the routine waits or ends. True when it waits for the next update.</summary>
     private bool Run(CoroutineData record)
@@ -75,6 +75,6 @@ public class Coroutine : ICoroutine
     private Action ResumeAction(CoroutineData record) => () =>
     {
         if (record.IsAlive)
-            waiting.Add(record);
+            CoroutineList.Add(record);
     };
 }

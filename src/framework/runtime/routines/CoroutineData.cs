@@ -3,17 +3,17 @@ using System.Collections;
 namespace BF.wThread;
 
 /// <summary>The record and handle of one running routine, with the routines nested in it.</summary>
-public class CoroutineData(IEnumerator routine) : IC
+public class CoroutineData(IEnumerator ator) : IC
 {
     public bool isCannel;
 
-    private Stack<IEnumerator>? nested;
+    private Stack<IEnumerator>? child;
     private bool hasEnded;
 
-    public IEnumerator enumerator => routine;
+    public IEnumerator enumerator => ator;
 
     /// <summary>The innermost routine, which takes the next step.</summary>
-    public IEnumerator current => nested is { Count: > 0 } ? nested.Peek() : routine;
+    public IEnumerator current => child is { Count: > 0 } ? child.Peek() : ator;
 
     /// <summary>For the holder's own use; the scheduler never writes it.</summary>
     public CoroutineState state { get; set; }
@@ -22,12 +22,12 @@ public class CoroutineData(IEnumerator routine) : IC
 
     internal bool IsAlive => !isCannel && !hasEnded;
 
-    public void AddNew(IEnumerator child) => (nested ??= []).Push(child);
+    public void AddNew(IEnumerator routine) => (child ??= []).Push(routine);
 
     /// <summary>Leaves the innermost routine. True when that was the outermost, whose end callback has then run.</summary>
     public bool CurrentEnd()
     {
-        if (nested is not null && nested.TryPop(out _))
+        if (child is not null && child.TryPop(out _))
             return false;
 
         End();

@@ -7,7 +7,7 @@ namespace BF;
 /// <summary>The scheduler that is updated every frame.</summary>
 public class MainCoroutine : ICoroutine
 {
-    private readonly Coroutine scheduler = new();
+    private readonly Coroutine coroutine = new();
 
     public static MainCoroutine? Instance { get; private set; }
 
@@ -24,15 +24,15 @@ public class MainCoroutine : ICoroutine
     /// <summary>Forgets the instance and drops its routines.</summary>
     public static void ReleaseInstance() => Instance?.Release();
 
-    public IC? BeginCoroutine(IEnumerator routine) => scheduler.BeginCoroutine(routine);
+    public IC? BeginCoroutine(IEnumerator routine) => coroutine.BeginCoroutine(routine);
 
     /// <inheritdoc cref="Coroutine.Update"/>
-    public void Update() => scheduler.Update();
+    public void Update() => coroutine.Update();
 
     /// <summary>Drops every routine without calling its end callback, and stops being the instance.</summary>
     public void Release()
     {
-        scheduler.Release();
+        coroutine.Release();
         if (Instance == this)
             Instance = null;
     }

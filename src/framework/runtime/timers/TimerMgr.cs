@@ -4,10 +4,10 @@ namespace BF;
 /// <param name="time">The clock; null for the frame's local time.</param>
 public partial class TimerMgr(IGetTime? time) : ITimerMgr
 {
-    private readonly SortedDictionaryM<long, TimerData> schedule = new();
-    private readonly Dictionary<int, TimerData> timersById = [];
-    private readonly Queue<TimerData> dueTimers = [];
-    private int lastId;
+    private readonly SortedDictionaryM<long, TimerData> m_timerList = new();
+    private readonly Dictionary<int, TimerData> m_timerMap = [];
+    private readonly Queue<TimerData> CheckList = [];
+    private int m_timerid;
 
     public IGetTime GetTime { get; set; } = time ?? new DefalutGetTime();
 
@@ -27,14 +27,14 @@ public partial class TimerMgr(IGetTime? time) : ITimerMgr
         return timer.id;
     }
 
-    public bool has(int timerid) => timersById.ContainsKey(timerid);
+    public bool has(int timerid) => m_timerMap.ContainsKey(timerid);
 
     public bool Cancel(int timerid)
     {
-        if (!timersById.Remove(timerid, out var timer))
+        if (!m_timerMap.Remove(timerid, out var timer))
             return false;
 
-        schedule.Remove(timer.lastTime, timer);
+        m_timerList.Remove(timer.lastTime, timer);
         RelaseTimer(timer);
         return true;
     }
@@ -48,26 +48,26 @@ public partial class TimerMgr(IGetTime? time) : ITimerMgr
 
     public void CheckTimer()
     {
-        if (schedule.Count == 0)
+        if (m_timerList.Count == 0)
             return;
 
         // All due timers are taken before the first one runs, so that whatever the callbacks register has to wait.
-        var now = GetTime.GetCurrentTime();
-        TakeDueTimers(now);
-        while (dueTimers.TryDequeue(out var timer))
+        var currentTime = GetTime.GetCurrentTime();
+        TakeDueTimers(currentTime);
+        while (CheckList.TryDequeue(out var timer))
         {
             if (!timer.bCannel)
-                Run(timer, now);
+                Run(timer, currentTime);
             timer.SubRef();
         }
     }
 
     public void Release()
     {
-        foreach (var timer in timersById.Values)
+        foreach (var timer in m_timerMap.Values)
             RelaseTimer(timer);
-        timersById.Clear();
-        schedule.Clear();
+        m_timerMap.Clear();
+        m_timerList.Clear();
     }
 
     private static void RelaseTimer(TimerData timer)
@@ -97,29 +97,29 @@ public partial class TimerMgr(IGetTime? time) : ITimerMgr
     private int NextId()
     {
         do
-            lastId = unchecked(lastId + 1);
-        while (lastId == TimerData.invalid || has(lastId));
-        return lastId;
+            m_timerid = unchecked(m_timerid + 1);
+        while (m_timerid == TimerData.invalid || has(m_timerid));
+        return m_timerid;
     }
 
     private void addTimer(TimerData timer)
     {
         timer.AddRef();
-        timersById.Add(timer.id, timer);
-        schedule.Add(timer.lastTime, timer);
+        m_timerMap.Add(timer.id, timer);
+        m_timerList.Add(timer.lastTime, timer);
     }
 
-    private void TakeDueTimers(long now)
+    private void TakeDueTimers(long currentTime)
     {
-        while (schedule.TryPeek(out var first) && first.Key <= now)
+        while (m_timerList.TryPeek(out var first) && first.Key <= currentTime)
         {
-            schedule.Remove(first.Key, first.Value);
+            m_timerList.Remove(first.Key, first.Value);
             first.Value.AddRef();
-            dueTimers.Enqueue(first.Value);
+            CheckList.Enqueue(first.Value);
         }
     }
 
-    private void Run(TimerData timer, long now)
+    private void Run(TimerData timer, long currentTime)
     {
         var isLastCall = timer.num-- <= 1;
         Call(timer.handler);
@@ -128,13 +128,13 @@ public partial class TimerMgr(IGetTime? time) : ITimerMgr
 
         if (isLastCall)
         {
-            timersById.Remove(timer.id);
+            m_timerMap.Remove(timer.id);
             RelaseTimer(timer);
         }
         else
         {
-            timer.lastTime = now + timer.intervalTime;
-            schedule.Add(timer.lastTime, timer);
+            timer.lastTime = currentTime + timer.intervalTime;
+            m_timerList.Add(timer.lastTime, timer);
         }
     }
 }

@@ -13,7 +13,7 @@ public class WorkerThread : SingletonComponent<WorkerThread>
 {
     private readonly TaskInbox foregroundTasks = new();
     private readonly TaskInbox backgroundTasks = new();
-    private readonly List<IEnumerator> batch = [];
+    private readonly List<IEnumerator> newTasks = [];
     private volatile bool isRunning = true;
 
     private static WorkerThread Required => Instance ?? throw new InvalidOperationException("There is no worker.");
@@ -24,7 +24,8 @@ public class WorkerThread : SingletonComponent<WorkerThread>
     public static void StartForeground(WorkerThreadUpdate update) => StartForeground(TheadCallback(update));
 
     /// <inheritdoc cref="StartForeground(WorkerThreadUpdate)"/>
-    public static void StartForeground(WorkerThreadParamUpdate update, object? p) => StartForeground(() => update(p));
+    public static void StartForeground(WorkerThreadParamUpdate update, object? p) =>
+        StartForeground(ThreadParamUpdate(update, p));
 
     public static void StartBackground(IEnumerator task) => Required.backgroundTasks.Post(task);
 
@@ -32,20 +33,21 @@ public class WorkerThread : SingletonComponent<WorkerThread>
     public static void StartBackground(WorkerThreadUpdate update) => StartBackground(TheadCallback(update));
 
     /// <inheritdoc cref="StartBackground(WorkerThreadUpdate)"/>
-    public static void StartBackground(WorkerThreadParamUpdate update, object? p) => StartBackground(() => update(p));
+    public static void StartBackground(WorkerThreadParamUpdate update, object? p) =>
+        StartBackground(ThreadParamUpdate(update, p));
 
     protected override void Update()
     {
         // Foreground first, so that a task that begins by asking for the pool gets there in this very update.
-        foregroundTasks.MoveTo(batch);
-        foreach (var task in batch)
+        foregroundTasks.MoveTo(newTasks);
+        foreach (var task in newTasks)
             StartRoutine(HandleCoroutine(task));
-        batch.Clear();
+        newTasks.Clear();
 
-        backgroundTasks.MoveTo(batch);
-        foreach (var task in batch)
+        backgroundTasks.MoveTo(newTasks);
+        foreach (var task in newTasks)
             ThreadPool.QueueUserWorkItem(HandleThread, task, preferLocal: false);
-        batch.Clear();
+        newTasks.Clear();
     }
 
     protected override void OnDestroy()
@@ -66,6 +68,8 @@ public class WorkerThread : SingletonComponent<WorkerThread>
             Log.Exception(error);
         }
     }
+
+    private static IEnumerator ThreadParamUpdate(WorkerThreadParamUpdate update, object? p) => TheadCallback(() => update(p));
 
     private IEnumerator HandleCoroutine(IEnumerator task)
     {

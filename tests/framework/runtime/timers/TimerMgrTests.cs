@@ -159,7 +159,7 @@ public class TimerMgrTests : FrameworkTest
         Assert.Equal(months, Helper.GetTotalNumMonth(start, end, 2, 12, 0, 0));
     }
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "lastId")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_timerid")]
     private static extern ref int LastId(TimerMgr timers);
 
     private Action Note(string name) => () => calls.Add(name);

@@ -7,12 +7,12 @@ public abstract class Connection : IConnection, IFree
     {
     }
 
-    public bool connected => Owner is not null;
+    public bool connected => current is not null;
 
     /// <summary>Changes when a subscription ends, so that a holder who noted it can tell its own from a later one.</summary>
     internal int Generation { get; private set; }
 
-    private protected Event? Owner { get; set; }
+    private protected Event? current { get; set; }
 
     public abstract void fireEvent();
 
@@ -22,7 +22,7 @@ public abstract class Connection : IConnection, IFree
 
     public void disconnect()
     {
-        if (Owner is not { } owner)
+        if (current is not { } owner)
             return;
 
         ClearEvent();
@@ -31,7 +31,7 @@ public abstract class Connection : IConnection, IFree
 
     public virtual void ClearEvent()
     {
-        Owner = null;
+        current = null;
         Generation++;
     }
 
@@ -49,7 +49,7 @@ public abstract class Connection<TSelf, TCallback> : Connection
     {
     }
 
-    private protected TCallback? Callback { get; private set; }
+    private protected TCallback? m_action { get; private set; }
 
     /// <summary>Takes a connection from the pool. Entering it in the event's list is the event's business.</summary>
     public static TSelf Create(Event et, TCallback callback)
@@ -59,12 +59,12 @@ public abstract class Connection<TSelf, TCallback> : Connection
         return connection;
     }
 
-    public void Reset(Event et, TCallback callback) => (Owner, Callback) = (et, callback);
+    public void Reset(Event et, TCallback callback) => (current, m_action) = (et, callback);
 
     public sealed override void ClearEvent()
     {
         base.ClearEvent();
-        Callback = null;
+        m_action = null;
     }
 
     public sealed override void Recycle() => Buff<TSelf>.Free((TSelf)this);
@@ -73,5 +73,5 @@ public abstract class Connection<TSelf, TCallback> : Connection
     private protected static T Cast<T>(object? argument) => (T)argument!;
 
     private protected InvalidOperationException TooFewArguments(string form) =>
-        new($"{form} Method:{Utility.GetDelegateInfo(Callback)}");
+        new($"{form} Method:{Utility.GetDelegateInfo(m_action)}");
 }

@@ -5,7 +5,7 @@ public static class DefaultGroup
 {
     public class ActionConnection : Connection<ActionConnection, Action>
     {
-        public override void fireEvent() => Callback?.Invoke();
+        public override void fireEvent() => m_action?.Invoke();
 
         public override void fireEvent(object? p) => fireEvent();
 
@@ -16,7 +16,7 @@ public static class DefaultGroup
     {
         public override void fireEvent() => throw TooFewArguments($"fireEvent<{typeof(T).Name}>");
 
-        public override void fireEvent(object? p) => Callback?.Invoke(Cast<T>(p));
+        public override void fireEvent(object? p) => m_action?.Invoke(Cast<T>(p));
 
         public override void fireEvent(object? x, object? y) => fireEvent(x);
     }
@@ -29,6 +29,6 @@ public static class DefaultGroup
 
         public override void fireEvent(object? p) => throw TooFewArguments($"{Form}(object p)");
 
-        public override void fireEvent(object? x, object? y) => Callback?.Invoke(Cast<T1>(x), Cast<T2>(y));
+        public override void fireEvent(object? x, object? y) => m_action?.Invoke(Cast<T1>(x), Cast<T2>(y));
     }
 }

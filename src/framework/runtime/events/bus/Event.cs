@@ -12,7 +12,7 @@ public class Event : IFree
     /// </summary>
     protected readonly List<IConnection?> m_events = [];
 
-    private bool isFiring;
+    private bool is_fireing;
 
     /// <summary>The number of slots, including empty ones that no fire has met yet.</summary>
     public int Count => m_events.Count;
@@ -47,19 +47,19 @@ public class Event : IFree
         }
 
         m_events.Clear();
-        isFiring = false;
+        is_fireing = false;
         Generation++;
     }
 
     internal void Fire(in EventArguments arguments)
     {
-        if (isFiring)
+        if (is_fireing)
         {
             Log.Error("事件触发当中，又触发!");
             return;
         }
 
-        isFiring = true;
+        is_fireing = true;
         var generation = Generation;
         var metEmptySlot = false;
         for (int i = 0, count = Count; i < count; i++)
@@ -73,7 +73,7 @@ public class Event : IFree
                 return;
         }
 
-        isFiring = false;
+        is_fireing = false;
         if (metEmptySlot)
             m_events.RemoveAll(static slot => slot is null);
     }
@@ -84,7 +84,7 @@ public class Event : IFree
         if (index < 0)
             return;
 
-        if (isFiring)
+        if (is_fireing)
             m_events[index] = null;
         else
             m_events.RemoveAt(index);

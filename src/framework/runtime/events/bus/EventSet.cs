@@ -4,7 +4,7 @@ namespace BF.Ev;
 public class EventSet<T> : IFree
     where T : notnull
 {
-    private readonly Dictionary<T, Event> events = [];
+    private readonly Dictionary<T, Event> m_events = [];
 
     /// <summary>While set, fires are dropped; they are not kept for later.</summary>
     public bool isPause { get; set; }
@@ -26,26 +26,26 @@ public class EventSet<T> : IFree
 
     public void fireEvent(T key, object? x, object? y) => Fire(key, new(x, y));
 
-    public bool isEventPresent(T key) => events.ContainsKey(key);
+    public bool isEventPresent(T key) => m_events.ContainsKey(key);
 
     /// <summary>Ends all subscriptions to the key.</summary>
     public void removeEvent(T key)
     {
-        if (events.Remove(key, out var removed))
+        if (m_events.Remove(key, out var removed))
             Event.Free(removed);
     }
 
     public void removeAllEvents()
     {
-        foreach (var removed in events.Values)
+        foreach (var removed in m_events.Values)
             Event.Free(removed);
-        events.Clear();
+        m_events.Clear();
     }
 
     /// <summary>Drops the events whose subscribers have all left since their last fire.</summary>
     public void RemoveEmpty()
     {
-        foreach (var (key, candidate) in events)
+        foreach (var (key, candidate) in m_events)
         {
             if (candidate.Count == 0)
                 removeEvent(key);
@@ -60,14 +60,14 @@ public class EventSet<T> : IFree
 
     private Event getEvent(T key)
     {
-        if (!events.TryGetValue(key, out var found))
-            events.Add(key, found = Event.Create());
+        if (!m_events.TryGetValue(key, out var found))
+            m_events.Add(key, found = Event.Create());
         return found;
     }
 
     private void Fire(T key, in EventArguments arguments)
     {
-        if (isPause || !events.TryGetValue(key, out var fired))
+        if (isPause || !m_events.TryGetValue(key, out var fired))
             return;
 
         var generation = fired.Generation;

@@ -7,18 +7,18 @@ namespace BF;
 /// </summary>
 public class WaitForSeconds : IYield, IFree
 {
-    private float seconds;
+    private float m_Seconds;
 
     public static WaitForSeconds Create(float time)
     {
         var wait = Buff<WaitForSeconds>.Get();
-        wait.seconds = time;
+        wait.m_Seconds = time;
         return wait;
     }
 
     public void OnYield(Action onEnd)
     {
-        App.Timers.Register(seconds, num: 1, onEnd);
+        App.Timers.Register(m_Seconds, num: 1, onEnd);
         Buff<WaitForSeconds>.Free(this);
     }
 

@@ -50,7 +50,7 @@ public static class Helper
         return count;
     }
 
-    public static void Swap<T>(ref T t1, ref T t2) => (t1, t2) = (t2, t1);
+    public static void Swap<T>(ref T t1, ref T t2) => Utility.Swap(ref t1, ref t2);
 
     private static int CountPeriodic(DateTime first, long period, DateTime from, DateTime to)
     {

@@ -5,7 +5,7 @@ namespace BF;
 /// </summary>
 public class SimpleTimer : ITimerMgr, IFree
 {
-    private readonly Dictionary<int, Data> timersById = [];
+    private readonly Dictionary<int, Data> Datas = [];
 
     /// <summary>The manager that runs the timers; null while this facade is in its pool.</summary>
     public ITimerMgr? mgr { get; set; }
@@ -61,7 +61,7 @@ public class SimpleTimer : ITimerMgr, IFree
     }
 
     /// <summary>Whether the timer was registered here and has a call left. False inside its last call.</summary>
-    public bool has(int timerid) => timersById.ContainsKey(timerid);
+    public bool has(int timerid) => Datas.ContainsKey(timerid);
 
     /// <summary>Cancels the timer on the manager, whether or not it was registered here.</summary>
     public bool Cancel(int timerid)
@@ -87,13 +87,13 @@ public class SimpleTimer : ITimerMgr, IFree
 
     public void Release()
     {
-        foreach (var (id, data) in timersById)
+        foreach (var (id, data) in Datas)
         {
             Manager.Cancel(id);
             Buff<Data>.Free(data);
         }
 
-        timersById.Clear();
+        Datas.Clear();
     }
 
     void IFree.Free()
@@ -113,13 +113,13 @@ public class SimpleTimer : ITimerMgr, IFree
 
     private int Track(Data data, int id)
     {
-        timersById[id] = data;
+        Datas[id] = data;
         return data.id = id;
     }
 
     private bool Forget(int id)
     {
-        if (!timersById.Remove(id, out var data))
+        if (!Datas.Remove(id, out var data))
             return false;
 
         Buff<Data>.Free(data);

@@ -3,6 +3,7 @@ namespace BF;
 /// <summary>A plain slot for one timer: each registration cancels the one before. Dropping the slot cancels nothing.</summary>
 public class TimerHandler(ITimerMgr mgr)
 {
+    private readonly ITimerMgr timerMgr = mgr;
     private int timerid;
 
     /// <summary>Whether a timer was registered and not cancelled here since. It may have run out.</summary>
@@ -11,7 +12,7 @@ public class TimerHandler(ITimerMgr mgr)
     public void Cancel()
     {
         if (isVaild)
-            mgr.Cancel(timerid);
+            timerMgr.Cancel(timerid);
         timerid = TimerData.invalid;
     }
 
@@ -19,13 +20,13 @@ public class TimerHandler(ITimerMgr mgr)
     public int Register(float intervalTime, int num, Action? fun)
     {
         Cancel();
-        return timerid = mgr.Register(intervalTime, num, fun);
+        return timerid = timerMgr.Register(intervalTime, num, fun);
     }
 
     /// <inheritdoc cref="ITimerMgr.Register(float, float, int, Action)"/>
     public int Register(float firstTime, float intervalTime, int num, Action? fun)
     {
         Cancel();
-        return timerid = mgr.Register(firstTime, intervalTime, num, fun);
+        return timerid = timerMgr.Register(firstTime, intervalTime, num, fun);
     }
 }
