@@ -65,6 +65,27 @@ public sealed class BinderTests : AssetTest
     }
 
     [Fact]
+    public void ARendererShowsASpriteByNameAndScalesItToASize()
+    {
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.SetSprite("moon");
+        FinishLoads();
+        Assert.Equal(("moon", Vector3.One), (renderer.Sprite!.Name, owner.Transform.LocalScale));
+
+        renderer.SetSprite("star", sz: 30);
+        FinishLoads();
+        Assert.Equal(("star", Vector3.One * 2.5f), (renderer.Sprite!.Name, owner.Transform.LocalScale));
+
+        renderer.SetSprite("");
+        Assert.Null(renderer.Sprite);
+
+        renderer.DestroyNow();
+        renderer.SetSprite("moon", (target, sprite) => delivered.Add(target?.Name ?? sprite?.Name));
+        Assert.Equal([null], delivered);
+        Assert.Empty(Logs.Failures);
+    }
+
+    [Fact]
     public void AnImageTakesTheNativeSizeOnlyWithANewSprite()
     {
         var image = owner.AddComponent<Image>();
