@@ -153,7 +153,7 @@ public sealed class SoundMgrTests : UITest
         Show("Probe", panel => panel.openPanelSound = Chime);
         AwaitClip(Chime);
 
-        Assert.Equal("chime", Assert.Single(Playing).Clip!.Name);
+        Assert.Equal("chime0", Assert.Single(Playing).Clip!.Name);
     }
 
     private void AwaitClip(string name)
