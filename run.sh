@@ -7,5 +7,5 @@ source "$root/scripts/setup.sh"
 require_dotnet
 require_packages "draw the game and play its sound" "${RUN_PACKAGES[@]}"
 echo "Building Vendrask..."
-dotnet build "$root/src/client" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
+dotnet build "$root/src/client" --configuration Release --verbosity quiet
 exec dotnet "$root/artifacts/bin/Client/release/Client.dll" "$@"
