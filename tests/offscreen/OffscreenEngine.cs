@@ -3,7 +3,9 @@ using Vendrask.Engine;
 
 namespace Vendrask.Testing;
 
-/// <summary>A <see cref="TestEngine"/> that really draws, with no display. Use it on one thread: a test with it can't await.</summary>
+/// <summary>
+/// A <see cref="TestEngine"/> that really draws, with no display. Use it on one thread: a test with it can't await.
+/// </summary>
 public sealed class OffscreenEngine : IDisposable
 {
     private readonly DesktopWindow window;

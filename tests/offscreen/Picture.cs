@@ -15,7 +15,8 @@ public sealed class Picture(Texture texture)
 
     /// <summary>Whether no channel differs by more than the tolerance.</summary>
     public static bool AreAlike(Color a, Color b, float tolerance = Tolerance) =>
-        Math.Max(Math.Max(Math.Abs(a.r - b.r), Math.Abs(a.g - b.g)), Math.Max(Math.Abs(a.b - b.b), Math.Abs(a.a - b.a))) <= tolerance;
+        Math.Max(Math.Max(Math.Abs(a.r - b.r), Math.Abs(a.g - b.g)),
+            Math.Max(Math.Abs(a.b - b.b), Math.Abs(a.a - b.a))) <= tolerance;
 
     /// <summary>Fails the test, and keeps the picture for a look, unless the pixel has that colour.</summary>
     public void Expect(int x, int y, Color expected, float tolerance = Tolerance, [CallerMemberName] string test = "")
@@ -28,14 +29,16 @@ public sealed class Picture(Texture texture)
     public int Count(Func<Color, bool> matches, Rect? region = null) => PixelsWhere(matches, region).Count();
 
     /// <summary>The smallest rectangle around the pixels that match; null when there is none.</summary>
-    public Rect? BoundsOf(Func<Color, bool> matches, Rect? region = null) => PixelsWhere(matches, region).ToList() is [_, ..] found
+    public Rect? BoundsOf(Func<Color, bool> matches, Rect? region = null) =>
+        PixelsWhere(matches, region).ToList() is [_, ..] found
         ? Rect.Between(new(found.Min(p => p.X), found.Min(p => p.Y)), new(found.Max(p => p.X) + 1, found.Max(p => p.Y) + 1))
         : null;
 
     /// <summary>Writes a PNG into the folder "pictures" beside the tests, and returns its path.</summary>
     public string Save(string name)
     {
-        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName, name + ".png");
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName,
+            name + ".png");
         File.WriteAllBytes(path, texture.EncodePng());
         return path;
     }

@@ -2,7 +2,9 @@ namespace Vendrask.Testing;
 
 public static class Allocations
 {
-    /// <summary>The managed bytes that this thread allocates in repeated runs of <paramref name="action"/> once it is warm.</summary>
+    /// <summary>
+    /// The managed bytes that this thread allocates in repeated runs of <paramref name="action"/> once it is warm.
+    /// </summary>
     public static long WhenWarm(Action action, int runs = 20)
     {
         for (var i = 0; i < runs; i++)

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Vendrask.Testing;
 
-/// <summary>A server that misbehaves to order: it answers every request with exactly the given bytes, valid HTTP or not.</summary>
+/// <summary>
+/// A server that misbehaves to order: it answers every request with exactly the given bytes, valid HTTP or not.
+/// </summary>
 public sealed class ScriptedServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);

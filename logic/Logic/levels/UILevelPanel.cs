@@ -10,7 +10,8 @@ public sealed class UILevelPanel : ScenePanel<LevelPlay>
     public Button skip = null!;
     public Text title = null!, englishTitle = null!, hint = null!, englishHint = null!;
 
-    public static void Enter(int level) => Enter<UILevelPanel>("Assets/Arts/Scenes/Mainline/Level.scene", play => play.Begin(level));
+    public static void Enter(int level) =>
+        Enter<UILevelPanel>("Assets/Arts/Scenes/Mainline/Level.scene", play => play.Begin(level));
 
     protected override void OnInit()
     {

@@ -11,7 +11,17 @@ public sealed unsafe class WindowTests
         using var window = DesktopWindow.OpenOffscreen(new(200, 100));
         using var engine = new TestEngine(setup => setup with { Display = window });
 
-        Push(new() { button = new() { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, button = 3, down = true, x = 30, y = 10 } });
+        Push(new()
+        {
+            button = new()
+            {
+                type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+                button = 3,
+                down = true,
+                x = 30,
+                y = 10
+            }
+        });
         Push(new() { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE, down = true } });
         Push(new() { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_RIGHT, down = true } });
         fixed (byte* text = "你好"u8)

@@ -130,7 +130,8 @@ public sealed class BundleTests : AssetTest
     public void BuiltInResourcesComeFromThePackageAndAreMadeAnewOnceDestroyed()
     {
         BundleEntry[] builtIn =
-            [Json("BuiltIn/Boot.scene", TwoRoots), Png("BuiltIn/star.png"), Json("BuiltIn/Rules.asset", """{ "SampleData": {} }""")];
+            [Json("BuiltIn/Boot.scene", TwoRoots), Png("BuiltIn/star.png"),
+                Json("BuiltIn/Rules.asset", """{ "SampleData": {} }""")];
         var toy = Pack([Json("Assets/Toy.prefab", """{ "Sample": { "sprite": "star.png" } }"""), .. builtIn])[0];
         using (var package = ZipFile.Open(Application.PackagePath, ZipArchiveMode.Create))
         using (var entry = package.CreateEntry($"assets/{BuiltInResources.FileName}").Open())

@@ -10,7 +10,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void OpaqueThingsComeFirstThenLayersOrdersDistanceAndAge()
     {
-        (int Layer, int Order, float Z, int Rank)[] sprites = [(1, -9, 9, 5), (0, 1, 9, 4), (0, 0, 1, 2), (0, 0, 1, 3), (0, 0, 2, 1)];
+        (int Layer, int Order, float Z, int Rank)[] sprites = [(1, -9, 9, 5), (0, 1, 9, 4), (0, 0, 1, 2), (0, 0, 1, 3),
+            (0, 0, 2, 1)];
         foreach (var (layer, order, z, rank) in sprites)
         {
             var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();

@@ -54,7 +54,8 @@ public sealed class LifeCycleTests : IDisposable
         engine.Step();
 
         Assert.Equal(["parent disable", "child disable", "parent destroy", "child destroy"], journal[^4..]);
-        Assert.All<EngineObject>([parent, child, dormant, child.SceneObject, child.Transform], gone => Assert.False(gone.Exists()));
+        Assert.All<EngineObject>([parent, child, dormant, child.SceneObject, child.Transform], gone =>
+            Assert.False(gone.Exists()));
         Assert.Empty(Scenes.Active.Roots);
     }
 

@@ -44,7 +44,8 @@ public sealed class ArchiveTests : FrameworkTest
         Damage.Survives(whole, bytes =>
         {
             var archive = Archive.Open(Folder.Write("damaged", bytes));
-            Assert.All(archive.fileItems ?? [], item => Assert.InRange(archive.data_offset + item.offset + item.size, 0, bytes.Length));
+            Assert.All(archive.fileItems ?? [], item =>
+                Assert.InRange(archive.data_offset + item.offset + item.size, 0, bytes.Length));
             Assert.True(bytes.Length == whole.Length || archive is { fileItems: null, current_version: null });
             archive.Close();
         });
@@ -63,7 +64,8 @@ public sealed class ArchiveTests : FrameworkTest
     private byte[] Generate(params (string Name, string Text)[] items)
     {
         var file = Folder["packs/test.awb"];
-        Archive.Generate(file, [.. items.Select(item => new Archive.Item(item.Name, new MemoryStream(Encoding.UTF8.GetBytes(item.Text))))], Buffer);
+        Archive.Generate(file, [.. items.Select(item =>
+            new Archive.Item(item.Name, new MemoryStream(Encoding.UTF8.GetBytes(item.Text))))], Buffer);
         return File.ReadAllBytes(file);
     }
 }

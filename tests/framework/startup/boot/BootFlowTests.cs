@@ -47,7 +47,8 @@ public class BootFlowTests : BootTest
     [Theory]
     [InlineData(null, SystemLanguage.ChineseTraditional, "繁", 1)]
     [InlineData("ChineseSimplified", SystemLanguage.ChineseSimplified, "简", 0)]
-    public void The_servers_language_applies_only_without_a_saved_choice(string? saved, SystemLanguage language, string text, int state)
+    public void The_servers_language_applies_only_without_a_saved_choice(string? saved, SystemLanguage language, string text,
+        int state)
     {
         SaveServerInfo("replaceSystemLanguage=41", "enterContent=[10:en][40:简][41:繁]");
         if (saved is not null)

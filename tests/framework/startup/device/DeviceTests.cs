@@ -9,7 +9,8 @@ public class DeviceTests : FrameworkTest
     private const string Key = PrivacyConsentManager.PRIVACY_CONSENT_KEY;
 
     public DeviceTests() =>
-        typeof(PrivacyConsentManager).GetField("_hasConsented", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        typeof(PrivacyConsentManager).GetField("_hasConsented", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null,
+            null);
 
     [Theory]
     [InlineData("// Box\t\t1\n\nBox\t\t3\tnote\nBox\t\t1", 3000, Low)]
@@ -18,7 +19,8 @@ public class DeviceTests : FrameworkTest
     [InlineData("Other\t\t3", 2799, Medium)]
     [InlineData("Box\t\tlow", 3000, High)]
     [InlineData(null, 2000, Medium)]
-    public void The_table_classifies_a_device_and_failing_that_its_frequency(string? table, int megahertz, DeviceInfo.Type expected)
+    public void The_table_classifies_a_device_and_failing_that_its_frequency(string? table, int megahertz,
+        DeviceInfo.Type expected)
     {
         Engine.Device.Facts = new() { Model = "Box", ProcessorMegahertz = megahertz, MemoryMebibytes = 1536 };
         if (table is not null)
@@ -43,7 +45,8 @@ public class DeviceTests : FrameworkTest
     [InlineData("Hardware\t: Qualcomm MSM8974", "MSM8974")]
     [InlineData("model name\t: Desk 9\nmodel name\t: Desk 9", "Desk 9")]
     [InlineData("processor\t: 0", "")]
-    public void The_processor_is_named_without_its_maker(string cpuInfo, string name) => Assert.Equal(name, DeviceInfo.CpuNameIn(cpuInfo));
+    public void The_processor_is_named_without_its_maker(string cpuInfo, string name) =>
+        Assert.Equal(name, DeviceInfo.CpuNameIn(cpuInfo));
 
     [Fact]
     public void A_file_that_holds_no_number_gives_zero_and_an_error()

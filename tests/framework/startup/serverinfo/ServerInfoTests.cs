@@ -9,8 +9,10 @@ public sealed class ServerInfoTests : FrameworkTest
     public void LinesAreReadByTheirFieldsTypeAndADamagedOneIsSkipped()
     {
         var info = Parse(
-            "assetType=Smart", "isQuietUpdate=false", "isReview=0", "agent=many", "enter_game_time=2.5", "update_dll_crc32=4000000000",
-            "// channel=7", @"errorContent=two\nlines", "abc=1=2", "current_=null", """loadHotDlls=["a"]""", """loadHotDlls=["b"]""");
+            "assetType=Smart", "isQuietUpdate=false", "isReview=0", "agent=many", "enter_game_time=2.5",
+            "update_dll_crc32=4000000000",
+            "// channel=7", @"errorContent=two\nlines", "abc=1=2", "current_=null", """loadHotDlls=["a"]""",
+            """loadHotDlls=["b"]""");
 
         Assert.Equal((ABServerInfo.AssetType.Smart, true, false), (info.assetType, info.isQuietUpdate, info.isReview));
         Assert.Equal((1, 2.5f, 4000000000, 0), (info.agent, info.enter_game_time, info.update_dll_crc32, info.channel));
@@ -55,10 +57,12 @@ public sealed class ServerInfoTests : FrameworkTest
     public void RelativeUrlsAndThePlaceholderVersionAreCompleted()
     {
         var info = Parse(
-            "update_url_prefix=https://host/", "microend_url=Data/", "update_dll_url=ftp://other/x", """patchs=[{"url":"p.wp"}]""",
+            "update_url_prefix=https://host/", "microend_url=Data/", "update_dll_url=ftp://other/x",
+            """patchs=[{"url":"p.wp"}]""",
             """programs={"0":{"version":"0.0.0.0"},"1":{"version":"0.0.0"}}""");
 
-        Assert.Equal(("https://host/Data/", "ftp://other/x", "https://host/p.wp"), (info.microend_url, info.update_dll_url, info.patchs![0].url));
+        Assert.Equal(("https://host/Data/", "ftp://other/x", "https://host/p.wp"),
+            (info.microend_url, info.update_dll_url, info.patchs![0].url));
         Assert.Equal([new Version(1, 0, 0), new Version(0, 0, 0)], info.programs!.Values.Select(program => program.version));
     }
 
@@ -79,7 +83,8 @@ public sealed class ServerInfoTests : FrameworkTest
         Parse("""patchs=[{"type":"x","version":"1.0.3","size":1},{"type":"y","version":"2.0"}]""",
             """patchs=[{"type":"x","version":"1.0.1","size":1},{"type":"x","version":"1.0.2","size":1}]""");
         var set = new VersionUpdate.PatchInfo { key = "x", file = Folder["pack"] };
-        Archive.Generate(set.file, [new(ResourceConfig.filename, new MemoryStream(Encoding.UTF8.GetBytes(installed)))], new byte[64]);
+        Archive.Generate(set.file, [new(ResourceConfig.filename, new MemoryStream(Encoding.UTF8.GetBytes(installed)))],
+            new byte[64]);
         long total = 0;
 
         set.Init(ref total);
@@ -107,7 +112,8 @@ public sealed class ServerInfoTests : FrameworkTest
 
     private static ABServerInfo Parse(params string[] lines)
     {
-        Assert.True(ABServerInfo.InitCurrent(Encoding.UTF8.GetBytes("\uFEFFtitle\r\n40\r" + string.Join('\n', lines)), SystemLanguage.Unknown));
+        Assert.True(ABServerInfo.InitCurrent(Encoding.UTF8.GetBytes("\uFEFFtitle\r\n40\r" + string.Join('\n', lines)),
+            SystemLanguage.Unknown));
         return ABServerInfo.current;
     }
 }
