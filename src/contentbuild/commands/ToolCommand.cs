@@ -23,7 +23,8 @@ public abstract class ToolCommand : Command
             foreach (var mistake in failure.Mistakes)
                 console.Error.WriteLine($"{mistake.Place}: error: {mistake.Problem}");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or InvalidDataException or BadImageFormatException)
         {
             console.Error.WriteLine($"content build: error: {error.Message}");
         }

@@ -10,16 +10,13 @@ public static class PackageFile
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>Replaces the file in one step: a failed build never leaves half a package.</summary>
-    public static void Write(string path, IEnumerable<KeyValuePair<string, byte[]>> files)
-    {
-        new FileInfo(path).Directory?.Create();
-        AtomicFile.Write(path, stream =>
+    public static void Write(string path, IEnumerable<KeyValuePair<string, byte[]>> files) =>
+        OutputFile.Write(path, stream =>
         {
             using var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true);
             foreach (var (name, bytes) in files)
                 AddEntry(zip, Folder + name, bytes, CompressionLevel.NoCompression);
         });
-    }
 
     public static Dictionary<string, byte[]> Read(string path)
     {

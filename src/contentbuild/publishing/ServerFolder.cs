@@ -17,8 +17,7 @@ public sealed class ServerFolder(string path)
     /// <param name="url">Where clients will find the folder.</param>
     public void Create(BuiltContent release, Uri url)
     {
-        Directory.CreateDirectory(path);
-        AtomicFile.WriteAllBytes(InfoFile, release.PackageFiles.GetValueOrDefault(InfoName)
+        OutputFile.Write(InfoFile, release.PackageFiles.GetValueOrDefault(InfoName)
             ?? throw new InvalidDataException($"The package has no {InfoName}."));
         AddLine($"update_url_prefix={url.AbsoluteUri.TrimEnd('/')}/");
     }

@@ -6,5 +6,7 @@ public enum CompositionMode
     /// <summary>While a text is being edited.</summary>
     Automatic,
     On,
+
+    /// <summary>As <see cref="Automatic"/> on a desktop, where all typed text comes through the input method.</summary>
     Off,
 }

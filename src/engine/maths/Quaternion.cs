@@ -47,9 +47,6 @@ public record struct Quaternion
     public static Quaternion About(Vector3 axis, float degrees) =>
         Numeric.CreateFromAxisAngle(axis.Normalized, float.DegreesToRadians(degrees));
 
-    /// <summary>The rotation at fraction <paramref name="t"/> of the shortest turn from a to b.</summary>
-    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Numeric.Slerp(a, b, t);
-
     /// <summary>Turns by <paramref name="inner"/> first, then by <paramref name="outer"/>.</summary>
     public static Quaternion operator *(Quaternion outer, Quaternion inner) => Numeric.Multiply(outer, inner);
 

@@ -27,13 +27,5 @@ public record struct Rect
     public readonly bool Contains(Vector2 point) =>
         point.x >= x && point.x < x + width && point.y >= y && point.y < y + height;
 
-    /// <summary>The part that both rectangles cover; it has no area when they are apart.</summary>
-    public readonly Rect Intersect(Rect other)
-    {
-        var min = new Vector2(MathF.Max(x, other.x), MathF.Max(y, other.y));
-        var max = new Vector2(MathF.Min(Max.x, other.Max.x), MathF.Min(Max.y, other.Max.y));
-        return new(min.x, min.y, MathF.Max(0, max.x - min.x), MathF.Max(0, max.y - min.y));
-    }
-
     public override readonly string ToString() => FormattableString.Invariant($"({x}, {y}, {width}, {height})");
 }

@@ -27,7 +27,6 @@ public record struct Vector3
     public static Vector3 operator -(Vector3 v) => new(-v.x, -v.y, -v.z);
     public static Vector3 operator *(Vector3 a, Vector3 b) => new(a.x * b.x, a.y * b.y, a.z * b.z);
     public static Vector3 operator *(Vector3 v, float factor) => new(v.x * factor, v.y * factor, v.z * factor);
-    public static Vector3 operator *(float factor, Vector3 v) => v * factor;
     public static Vector3 operator /(Vector3 v, float divisor) => new(v.x / divisor, v.y / divisor, v.z / divisor);
 
     public static float Dot(Vector3 a, Vector3 b) => a.x * b.x + a.y * b.y + a.z * b.z;

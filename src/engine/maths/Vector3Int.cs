@@ -10,7 +10,5 @@ public record struct Vector3Int
 
     public Vector3Int(int x, int y, int z) => (this.x, this.y, this.z) = (x, y, z);
 
-    public static implicit operator Vector3(Vector3Int v) => new(v.x, v.y, v.z);
-
     public override readonly string ToString() => FormattableString.Invariant($"({x}, {y}, {z})");
 }

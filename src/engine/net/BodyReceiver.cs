@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vendrask.Engine.Net;
 
 /// <summary>Takes the body of a successful response, on the main thread.</summary>
@@ -7,8 +5,6 @@ public abstract class BodyReceiver
 {
     /// <summary>The body received so far.</summary>
     public abstract byte[] Bytes { get; }
-
-    public string Text => Encoding.UTF8.GetString(Bytes);
 
     /// <summary>Takes the next chunk, which is valid only during the call. False ends the request with an error.</summary>
     public abstract bool ReceiveData(ReadOnlySpan<byte> chunk);

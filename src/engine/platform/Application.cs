@@ -42,7 +42,7 @@ public static class Application
     /// <summary>Shows a web page in the user's browser. Anything but an absolute http or https URL is refused.</summary>
     public static void OpenUrl(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
+        if (Net.Urls.TryParseHttp(url, out var page))
             Screen.Display.OpenPage(page);
         else
             EngineConsole.Error("Only http and https addresses can be opened.");

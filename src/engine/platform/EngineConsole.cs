@@ -35,15 +35,20 @@ public static class EngineConsole
     public static void CaptureStackTraces(ConsoleLevel level, bool capture) => CapturesStack[(int)level] = capture;
 
     /// <summary>Runs foreign code so that an error in it is reported here and ends nothing else.</summary>
-    public static void Guard(Action action)
+    public static void Guard(Action action) => Guard(action, static action => action());
+
+    /// <summary>Like <see cref="Guard(Action)"/>, with no closure to allocate. False after an error.</summary>
+    public static bool Guard<TState>(TState state, Action<TState> action)
     {
         try
         {
-            action();
+            action(state);
+            return true;
         }
         catch (Exception error)
         {
             Exception(error);
+            return false;
         }
     }
 

@@ -36,8 +36,6 @@ public class Script : Component
     /// <summary>Runs the routine's first step now and the others as they fall due, until the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps) => RoutineRunner.Start(this, steps);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
     public void StopAllRoutines() => RoutineEra++;
 
     /// <summary>Runs whichever callbacks bring the script level with its flags. Callbacks may change the flags again.</summary>
@@ -79,17 +77,8 @@ public class Script : Component
 
     internal void Call(Callback callback)
     {
-        if (!isCreated)
-            return;
-
-        try
-        {
-            Dispatch(callback);
-        }
-        catch (Exception error)
-        {
-            EngineConsole.Exception(error);
-        }
+        if (isCreated)
+            EngineConsole.Guard((Script: this, callback), static call => call.Script.Dispatch(call.callback));
     }
 
     internal override void OnAttached() => Synchronize();

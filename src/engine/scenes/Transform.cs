@@ -12,7 +12,6 @@ public sealed partial class Transform : Component
     private Vector3? writtenAngles = Vector3.Zero;
 
     private Matrix4x4 localToWorld;
-    private int worldVersion;
 
     /// <summary>When set, it is set in all descendants as well.</summary>
     private bool isWorldStale = true;
@@ -83,7 +82,9 @@ public sealed partial class Transform : Component
     {
         get
         {
-            RefreshWorld();
+            if (isWorldStale)
+                localToWorld = Parent is null ? LocalToParent : LocalToParent * Parent.LocalToWorld;
+            isWorldStale = false;
             return localToWorld;
         }
     }
@@ -97,16 +98,6 @@ public sealed partial class Transform : Component
                 * Matrix4x4.CreateFromQuaternion(localRotation.Inverse)
                 * Matrix4x4.CreateScale(Reciprocal(LocalScale));
             return Parent is null ? fromParent : Parent.WorldToLocal * fromParent;
-        }
-    }
-
-    /// <summary>Differs from its last reading whenever <see cref="LocalToWorld"/> may have changed since.</summary>
-    public int WorldVersion
-    {
-        get
-        {
-            RefreshWorld();
-            return worldVersion;
         }
     }
 
@@ -164,15 +155,5 @@ public sealed partial class Transform : Component
         isWorldStale = true;
         foreach (var child in children)
             child.MarkWorldStale();
-    }
-
-    private void RefreshWorld()
-    {
-        if (!isWorldStale)
-            return;
-
-        localToWorld = Parent is null ? LocalToParent : LocalToParent * Parent.LocalToWorld;
-        isWorldStale = false;
-        worldVersion++;
     }
 }

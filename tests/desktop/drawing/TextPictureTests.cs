@@ -22,7 +22,7 @@ public sealed class TextPictureTests : PictureTest
 
             var share = new Vector2((int)alignment % 3, 2 - (int)alignment / 3) / 2;
             Assert.InRange(Vector2.Distance(area.Min + area.Size * share, ink.Min + ink.Size * share), 0, 4.5f);
-            Assert.Equal(ink, ink.Intersect(area));
+            Assert.True(area.Contains(ink.Min) && area.Contains(ink.Max - Vector2.One / 2));
             Assert.InRange(ink.height, 25, 36);
         }
     }

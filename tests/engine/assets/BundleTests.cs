@@ -19,6 +19,7 @@ public sealed class BundleTests : AssetTest
         [
             Bundle.Load(file, 3), Bundle.Load(first), Bundle.Load(Notes),
             Finish(Bundle.LoadInBackground(file, 3)), Finish(Bundle.LoadInBackground(second)),
+            Finish(Bundle.LoadInBackground(Notes)),
         ];
         first.Dispose();
         second.Dispose();

@@ -1,3 +1,5 @@
+using StbImageWriteSharp;
+
 namespace Vendrask.Engine.Tests.Rendering;
 
 public sealed class TextureTests
@@ -11,6 +13,18 @@ public sealed class TextureTests
 
         Assert.Equal(texture.GetPixels(), Texture.Decode(png)!.GetPixels());
         Assert.All([[], png[..20], png[..45], "no picture"u8.ToArray()], file => Assert.Null(Texture.Decode(file)));
+    }
+
+    [Fact]
+    public void AJpegIsDecodedOpaqueAndUpright()
+    {
+        byte[] whiteAboveBlack = [.. Enumerable.Repeat<byte>(255, 8 * 8), .. new byte[8 * 8]];
+        using var file = new MemoryStream();
+        new ImageWriter().WriteJpg(whiteAboveBlack, 8, 16, ColorComponents.Grey, file, quality: 100);
+
+        var texture = Texture.Decode(file.ToArray())!;
+
+        Assert.Equal((Color.Black, Color.White), (texture.GetPixel(4, 2), texture.GetPixel(4, 13)));
     }
 
     [Theory]

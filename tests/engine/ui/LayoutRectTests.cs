@@ -59,7 +59,7 @@ public sealed class LayoutRectTests : IDisposable
     [Fact]
     public void ACloneHangsOnItsAnchorsAsTheOriginalDoes()
     {
-        (child.AnchorMin, child.AnchorMax, child.Pivot) = (Vector2.Up, Vector2.One, new(0.3f, 1));
+        (child.AnchorMin, child.AnchorMax, child.Pivot) = (new(0, 1), Vector2.One, new(0.3f, 1));
         (child.AnchoredPosition, child.SizeDelta) = (new(0.1f, -7.7f), new(-33.3f, 20));
 
         var copy = child.SceneObject.Clone(parent.Transform).AddComponent<LayoutRect>();

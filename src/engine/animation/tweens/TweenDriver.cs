@@ -32,15 +32,8 @@ public sealed class TweenDriver : EngineObject
             if (!tween.IsRunning || tween.Phase != phase)
                 continue;
 
-            try
-            {
-                tween.Advance(seconds);
-            }
-            catch (Exception error)
-            {
+            if (!EngineConsole.Guard((tween, seconds), static step => step.tween.Advance(step.seconds)))
                 tween.Kill();
-                EngineConsole.Exception(error);
-            }
         }
 
         Tweens.RemoveAll(static tween => !tween.IsRunning);

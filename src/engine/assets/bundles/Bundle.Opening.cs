@@ -16,6 +16,8 @@ public sealed partial class Bundle
 
     public static Loading<Bundle> LoadInBackground(Stream stream) => OpenInBackground(Unnamed, () => BundleReader.Read(stream));
 
+    public static Loading<Bundle> LoadInBackground(byte[] bytes) => LoadInBackground(new MemoryStream(bytes));
+
     internal static Bundle? Open(string name, Func<List<BundleEntry>> read) => From(name, TryRead(name, read));
 
     private static Loading<Bundle> OpenInBackground(string name, Func<List<BundleEntry>> read)

@@ -58,25 +58,13 @@ public static class Drawing
         List.Reset(camera);
         camera?.DrawSky(List);
         for (var i = 0; i < Drawables.Count; i++)
-            Collect(Drawables[i]);
+            EngineConsole.Guard(Drawables[i], static drawable => drawable.Draw(List));
         DebugLines.Draw(List);
 
         var calls = List.InDrawingOrder();
         DrawCalls += calls.Length;
         Device?.Draw(pass, calls);
         List.Reset(null);
-    }
-
-    private static void Collect(IDrawable drawable)
-    {
-        try
-        {
-            drawable.Draw(List);
-        }
-        catch (Exception error)
-        {
-            EngineConsole.Exception(error);
-        }
     }
 
     private static bool PaintsWholeScreen(ReadOnlySpan<Camera> cameras)

@@ -11,9 +11,6 @@ public static class DebugLines
     private static readonly List<(Vector3 From, Vector3 To, Color Color)> Lines = [];
     private static Mesh? mesh;
 
-    /// <summary>The lines asked for since the last frame was drawn.</summary>
-    public static IReadOnlyList<(Vector3 From, Vector3 To, Color Color)> Pending => Lines;
-
     public static void Line(Vector3 from, Vector3 to, Color color) => Lines.Add((from, to, color));
 
     /// <summary>One circle around each axis.</summary>

@@ -34,15 +34,8 @@ public sealed class Routine : IWaitable
 
     internal void Resume()
     {
-        try
-        {
-            RunToNextWait();
-        }
-        catch (Exception error)
-        {
+        if (!EngineConsole.Guard(this, static routine => routine.RunToNextWait()))
             Stop();
-            EngineConsole.Exception(error);
-        }
     }
 
     private void RunToNextWait()

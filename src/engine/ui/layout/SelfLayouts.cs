@@ -14,18 +14,14 @@ internal static class SelfLayouts
     {
         for (var i = 0; i < element.Components.Length; i++)
         {
-            if (element.Components[i] is not (Script { IsActiveAndEnabled: true } and ISelfLayout layout))
-                continue;
-
-            try
-            {
-                layout.FitHorizontal();
-                layout.FitVertical();
-            }
-            catch (Exception error)
-            {
-                EngineConsole.Exception(error);
-            }
+            if (element.Components[i] is Script { IsActiveAndEnabled: true } and ISelfLayout layout)
+                EngineConsole.Guard(layout, FitBothWays);
         }
+    }
+
+    private static void FitBothWays(ISelfLayout layout)
+    {
+        layout.FitHorizontal();
+        layout.FitVertical();
     }
 }

@@ -6,7 +6,7 @@ public abstract class UIScript : Script
     /// <summary>The object's rectangle, which is added when it has none.</summary>
     public LayoutRect Layout => Transform.Layout ?? SceneObject.AddComponent<LayoutRect>();
 
-    internal void NotifyRectChanged() => OnRectChanged();
+    internal void NotifyRectChanged() => EngineConsole.Guard(this, static script => script.OnRectChanged());
 
     /// <summary>Called, while enabled, when the rectangle's size or pivot has changed.</summary>
     protected virtual void OnRectChanged()

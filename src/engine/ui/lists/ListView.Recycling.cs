@@ -66,11 +66,9 @@ public abstract partial class ListView<TItemView, TItem>
         item = Template.SceneObject.Clone(Content.Transform).GetComponent<TItemView>()!;
         item.Layout.AnchorMin = item.Layout.AnchorMax = item.Layout.Pivot = new Vector2(0.5f, 0.5f);
         items.Add(item);
-        Announce(item);
+        EngineConsole.Guard(item, ComponentCreated);
         return item;
     }
-
-    private void Announce(TItemView item) => EngineConsole.Guard(() => ComponentCreated(item));
 
     private void Bind(TItemView item, int slot, in ListGeometry geometry)
     {
@@ -81,14 +79,8 @@ public abstract partial class ListView<TItemView, TItem>
             : new Vector2((Margins.left - Margins.right) / 2, -along);
         item.Index = geometry.IndexOf(slot);
         item.SceneObject.SetActive(true);
-
-        try
-        {
-            SetData(item, Entries[item.Index]);
-        }
-        catch (Exception error)
-        {
-            EngineConsole.Exception(error);
-        }
+        EngineConsole.Guard((View: this, item), static bound => bound.View.ShowEntry(bound.item));
     }
+
+    private void ShowEntry(TItemView item) => SetData(item, Entries[item.Index]);
 }

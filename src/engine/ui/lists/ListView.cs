@@ -121,7 +121,7 @@ public abstract partial class ListView<TItemView, TItem> : UIScript where TItemV
     private void OnEntriesChanged()
     {
         mustRebind = true;
-        if (!isCreated)
+        if (!isCreated || IsDestroyed)
             return;
 
         // A list that has become shorter must not be left scrolled into the void.

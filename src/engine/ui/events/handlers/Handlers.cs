@@ -26,17 +26,8 @@ internal static class Handlers
     {
         for (var i = 0; target.Exists() && i < target.Components.Length; i++)
         {
-            if (AsHandler<THandler>(target.Components[i]) is not { } handler)
-                continue;
-
-            try
-            {
-                call(handler, value);
-            }
-            catch (Exception error)
-            {
-                EngineConsole.Exception(error);
-            }
+            if (AsHandler<THandler>(target.Components[i]) is { } handler)
+                EngineConsole.Guard((call, handler, value), static message => message.call(message.handler, message.value));
         }
     }
 
