@@ -11,7 +11,7 @@ public sealed class TouchPad : EmptyGraphic, IPressHandler, IDragHandler
     /// <summary>Gets each stretch of the pointer's way, in screen points. A press is one of no length.</summary>
     public event Action<Vector2, Vector2>? Stroked;
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPressBegin(PointerEvent pointer)
     {
         last = pointer.Position;
         OnDrag(pointer);

@@ -38,7 +38,8 @@ internal sealed unsafe class GlMesh : IDisposable
             uploadedVersion = mesh.Version;
         }
 
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        var offset = (void*)(firstIndex * sizeof(int));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset);
     }
 
     public void Dispose()
@@ -50,7 +51,8 @@ internal sealed unsafe class GlMesh : IDisposable
 
     private void Describe(uint location, string field, int count, VertexAttribPointerType type)
     {
+        var offset = (void*)Marshal.OffsetOf<Vertex>(field);
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, count, type, normalized: true, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        gl.VertexAttribPointer(location, count, type, normalized: true, (uint)sizeof(Vertex), offset);
     }
 }

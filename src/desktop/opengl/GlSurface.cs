@@ -3,7 +3,9 @@ using Vendrask.Engine;
 
 namespace Vendrask.Desktop;
 
-/// <summary>What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into.</summary>
+/// <summary>
+/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into.
+/// </summary>
 internal sealed class GlSurface : IDisposable
 {
     private const uint Samples = 4;
@@ -108,6 +110,7 @@ internal sealed class GlSurface : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 }

@@ -9,6 +9,7 @@ namespace Vendrask.Desktop;
 internal sealed unsafe class GlTexture(GL gl) : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
+    private const int Red = (int)GLEnum.Red;
 
     private (int Width, int Height) size;
     private (TextureFilter, TextureWrap)? sampling;
@@ -50,7 +51,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         var format = alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8;
         gl.TexImage2D(Flat, 0, format, (uint)size.Width, (uint)size.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         if (alphaOnly)
-            gl.TexParameter(Flat, GLEnum.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
+            gl.TexParameter(Flat, GLEnum.TextureSwizzleRgba, [Red, Red, Red, Red]);
     }
 
     private void Upload(Texture texture, int firstRow, int rowCount)

@@ -5,7 +5,9 @@ using static SDL.SDL_Keycode;
 
 namespace Vendrask.Desktop;
 
-/// <summary>Turns SDL's events into the engine's. SDL counts window units from the top, the engine pixels from the bottom.</summary>
+/// <summary>
+/// Turns SDL's events into the engine's. SDL counts window units from the top, the engine pixels from the bottom.
+/// </summary>
 internal sealed class EventTranslator
 {
     private bool isMinimised;
@@ -19,7 +21,8 @@ internal sealed class EventTranslator
     /// <summary>Null for an event that means nothing to the engine.</summary>
     public InputEvent? Translate(in SDL_Event e) => e.Type switch
     {
-        SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when ToKey(e.key.key) is var key and not Key.None => InputEvent.Key(key, e.key.down),
+        SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when ToKey(e.key.key) is var key and not Key.None =>
+            InputEvent.Key(key, e.key.down),
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ToButton(e.button.Button) is { } button =>
             InputEvent.Button(button, e.button.down, ToPixels(e.button.x, e.button.y)),
         SDL_EVENT_MOUSE_MOTION => InputEvent.Move(ToPixels(e.motion.x, e.motion.y)),

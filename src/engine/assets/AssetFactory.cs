@@ -43,7 +43,7 @@ internal static class AssetFactory
                 asset.Keep(new Shader(entry.Name, Encoding.UTF8.GetString(entry.Data.Span)));
                 break;
             default:
-                asset.Keep(new TextAsset(entry.Data.ToArray()));
+                asset.Keep(new FileAsset(entry.Data.ToArray()));
                 break;
         }
     }

@@ -16,7 +16,9 @@ public sealed class AudioClip : EngineObject
     internal Waveform? Waveform => waveform;
 
     /// <summary>Reads a WAV file at once, or an MP3 file in the background. Any thread may call it.</summary>
-    /// <exception cref="InvalidDataException">The WAV file is damaged. A damaged MP3 file is reported and plays as silence.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The WAV file is damaged. A damaged MP3 file is reported and plays as silence.
+    /// </exception>
     public static AudioClip Decode(string name, byte[] file)
     {
         var clip = new AudioClip(name);

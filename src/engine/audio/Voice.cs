@@ -1,6 +1,8 @@
 namespace Vendrask.Engine;
 
-/// <summary>One playing of a clip. The clock says when it is over, so it behaves the same with and without a sound card.</summary>
+/// <summary>
+/// One playing of a clip. The clock says when it is over, so it behaves the same with and without a sound card.
+/// </summary>
 internal sealed class Voice(AudioClip clip, AudioSource? source, float volume, bool isOneShot)
 {
     /// <summary>How far the card is fed ahead: a frame that takes longer than this is heard as a gap.</summary>

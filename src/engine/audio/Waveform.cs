@@ -59,5 +59,6 @@ internal sealed record Waveform(short[] Samples, int SampleRate, int Channels)
         throw new InvalidDataException("The WAV file is incomplete.");
     }
 
-    private static ushort UInt16At(ReadOnlySpan<byte> bytes, int offset) => BinaryPrimitives.ReadUInt16LittleEndian(bytes[offset..]);
+    private static ushort UInt16At(ReadOnlySpan<byte> bytes, int offset) =>
+        BinaryPrimitives.ReadUInt16LittleEndian(bytes[offset..]);
 }

@@ -12,7 +12,7 @@ public static class Maths
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     /// <summary>The fraction, clamped to 0..1, at which a value lies from a to b; 0 when they are equal.</summary>
-    public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
+    public static float FractionBetween(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 
     /// <summary>The nearest whole number, halves going to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

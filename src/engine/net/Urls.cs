@@ -5,7 +5,9 @@ namespace Vendrask.Engine.Net;
 
 public static partial class Urls
 {
-    /// <summary>Hides the password of every "user:password@" URL in a text. Any URL goes through this before it is logged.</summary>
+    /// <summary>
+    /// Hides the password of every "user:password@" URL in a text. Any URL goes through this before it is logged.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(text))]
     public static string? MaskPassword(string? text) => text is null ? null : Credentials.Replace(text, "$1***@");
 

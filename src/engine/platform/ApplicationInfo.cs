@@ -15,7 +15,9 @@ public sealed record ApplicationInfo(string PackagePath, string DataFolder, stri
     public static ApplicationInfo Below(string folder, string packagePath) =>
         new(Normalize(packagePath), Normalize(folder, "data"), Normalize(folder, "cache"));
 
-    /// <summary>Keeps data and cache where the system wants a user's own files of the application <paramref name="name"/>.</summary>
+    /// <summary>
+    /// Keeps data and cache where the system wants a user's own files of the application <paramref name="name"/>.
+    /// </summary>
     public static ApplicationInfo ForUser(string name, string packagePath)
     {
         var data = UserFolder(Environment.SpecialFolder.LocalApplicationData);

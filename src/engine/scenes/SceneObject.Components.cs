@@ -8,7 +8,9 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> components = [];
 
-    /// <summary>The components in the order they were added, the transform first. Valid until one is added or destroyed.</summary>
+    /// <summary>
+    /// The components in the order they were added, the transform first. Valid until one is added or destroyed.
+    /// </summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(components);
 
     /// <summary>Adds a component. On an active object its creation callback has run by the time this returns.</summary>

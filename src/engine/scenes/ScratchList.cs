@@ -1,6 +1,8 @@
 namespace Vendrask.Engine;
 
-/// <summary>A list borrowed for one <c>using</c> block: a snapshot that callbacks can't disturb and that costs no garbage.</summary>
+/// <summary>
+/// A list borrowed for one <c>using</c> block: a snapshot that callbacks can't disturb and that costs no garbage.
+/// </summary>
 internal readonly ref struct ScratchList<T>
 {
     private static readonly Stack<List<T>> Spare = [];

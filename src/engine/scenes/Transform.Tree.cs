@@ -12,7 +12,9 @@ public sealed partial class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>The children in order. Valid until one comes or goes; index with <see cref="GetChild"/> across callbacks.</summary>
+    /// <summary>
+    /// The children in order. Valid until one comes or goes; index with <see cref="GetChild"/> across callbacks.
+    /// </summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 
     /// <summary>The place among the parent's children; 0 for a root. A place out of range means the nearest end.</summary>

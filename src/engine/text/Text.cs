@@ -67,7 +67,7 @@ public class Text : Graphic
     {
         var vertices = CollectionsMarshal.AsSpan(Generate().Vertices);
         var unitsPerPixel = 1 / PixelsPerUnit;
-        Span<UIVertex> quad = stackalloc UIVertex[4];
+        Span<GraphicVertex> quad = stackalloc GraphicVertex[4];
         for (var i = 0; i < vertices.Length; i += 4)
         {
             if (vertices[i].position.x == vertices[i + 2].position.x)

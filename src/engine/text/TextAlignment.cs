@@ -3,13 +3,13 @@ namespace Vendrask.Engine.UI;
 /// <summary>Where text sits in its rectangle, row by row from the top.</summary>
 public enum TextAlignment
 {
-    UpperLeft,
-    UpperCenter,
-    UpperRight,
+    TopLeft,
+    TopCenter,
+    TopRight,
     MiddleLeft,
     MiddleCenter,
     MiddleRight,
-    LowerLeft,
-    LowerCenter,
-    LowerRight,
+    BottomLeft,
+    BottomCenter,
+    BottomRight,
 }

@@ -17,7 +17,7 @@ public sealed class TextGenerator
     /// <summary>
     /// Four for each UTF-16 unit: top left, top right, bottom right, bottom left. Whatever is not drawn has a quad of no size.
     /// </summary>
-    public List<UIVertex> Vertices { get; } = [];
+    public List<GraphicVertex> Vertices { get; } = [];
 
     /// <summary>One for each UTF-16 unit, and a last one for the end of the text.</summary>
     public List<CharacterRecord> Characters { get; } = [];
@@ -146,8 +146,8 @@ public sealed class TextGenerator
 
     private void AddQuad(Rect area, Rect uv, Color32 color)
     {
-        Span<UIVertex> quad = stackalloc UIVertex[4];
-        UIVertex.FillQuad(quad, area, uv, color);
+        Span<GraphicVertex> quad = stackalloc GraphicVertex[4];
+        GraphicVertex.FillQuad(quad, area, uv, color);
         Vertices.AddRange(quad);
     }
 

@@ -27,7 +27,7 @@ public sealed class CrosshairUI : Script
         uiCamera = uiCameraObj.AddComponent<Camera>();
         uiCamera.Clear = CameraClear.Depth;
         uiCamera.Orthographic = true;
-        uiCamera.OrthographicSize = 1;
+        uiCamera.OrthographicHalfHeight = 1;
         uiCamera.CullingMask = 1 << OverlayLayer;
         uiCamera.Depth = (GetComponent<Camera>()?.Depth ?? 0) + 1;
         uiCamera.Near = 0.01f;

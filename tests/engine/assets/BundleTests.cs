@@ -27,10 +27,10 @@ public sealed class BundleTests : AssetTest
 
         Assert.All(bundles, bundle =>
         {
-            Assert.Equal("甲", bundle!.LoadAsset<TextAsset>("a.txt")!.Text);
-            Assert.Equal(["a", "b"], bundle.LoadAll<TextAsset>().Select(asset => asset.Name));
+            Assert.Equal("甲", bundle!.LoadAsset<FileAsset>("a.txt")!.Text);
+            Assert.Equal(["a", "b"], bundle.LoadAll<FileAsset>().Select(asset => asset.Name));
             Assert.Null(bundle.LoadAsset<Texture>("a.txt"));
-            Assert.Null(bundle.LoadAsset<TextAsset>("c.txt"));
+            Assert.Null(bundle.LoadAsset<FileAsset>("c.txt"));
         });
         Assert.Empty(Engine.Errors);
     }

@@ -123,7 +123,7 @@ public sealed class TemplateTests : AssetTest
         var root = Template(
             """{ "Sample": { "other": "Twin.prefab", "sprite": "b/star.png", "material": "Glow.mat" } }""",
             Json("Twin.prefab", """{ "Sample": { "other": "Main.prefab", "material": { "shader": "Lit", "_Gloss": 0.5 } } }"""),
-            Json("Glow.mat", """{ "shader": "Halo.shader", "_Color": "#00f", "_Wind": [1, 2], "_MainTex": "b/star.png" }"""),
+            Json("Glow.mat", """{ "shader": "Halo.shader", "_Color": "#00f", "_Wind": [1, 2], "_Texture": "b/star.png" }"""),
             Json("Halo.shader", "#pragma opaque"),
             Png("ab/star.png"),
             Png("b/star.png", """{ "border": 1, "wrap": "Repeat" }"""));

@@ -47,7 +47,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void QuadsRunClockwiseFromTheTopLeftAndSpacesAndTruncatedLinesHaveNoWidth()
     {
-        var style = new TextStyle(Squares, 20) { Alignment = TextAlignment.LowerRight, Truncate = true };
+        var style = new TextStyle(Squares, 20) { Alignment = TextAlignment.BottomRight, Truncate = true };
 
         generator.Generate("a b\nc", style, new Rect(0, 0, 100, 30));
 

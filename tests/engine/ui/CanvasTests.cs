@@ -154,7 +154,7 @@ public sealed class CanvasTests : IDisposable
         nested.OverrideSorting = true;
         Assert.True(image.AcceptsRaycast(new(60, 40), null));
 
-        group.BlocksRaycasts = false;
+        group.CatchesPointer = false;
         Assert.False(image.AcceptsRaycast(new(40, 40), null));
     }
 
@@ -178,6 +178,6 @@ public sealed class CanvasTests : IDisposable
     {
         public int Vertices { get; private set; }
 
-        public override void ModifyMesh(MeshBuilder mesh) => Vertices = mesh.VertexCount;
+        public override void Reshape(MeshBuilder mesh) => Vertices = mesh.VertexCount;
     }
 }

@@ -102,4 +102,20 @@ public sealed class LayoutRectTests : IDisposable
 
         Assert.Equal(new Vector2(width, height), child.Size);
     }
+
+    [Fact]
+    public void AnErrorInOneScriptOfAResizedRectangleIsReportedAndSparesTheOthers()
+    {
+        parent.SceneObject.AddComponent<Complainer>();
+        parent.SceneObject.AddComponent<Complainer>();
+
+        parent.Width = 10;
+
+        Assert.Equal(2, engine.Errors.Count());
+    }
+
+    private sealed class Complainer : UIScript
+    {
+        protected override void OnRectChanged() => throw new InvalidOperationException();
+    }
 }

@@ -60,7 +60,7 @@ public sealed partial class Camera
     }
 
     /// <summary>Half the height of what is in view at a distance in front of the camera.</summary>
-    public float HalfHeightAt(float distance) => Orthographic ? OrthographicSize : distance * Slope;
+    public float HalfHeightAt(float distance) => Orthographic ? OrthographicHalfHeight : distance * Slope;
 
     /// <summary>The ray that starts on the near plane and runs through everything shown at a pixel.</summary>
     public Ray ScreenPointToRay(Vector2 point)

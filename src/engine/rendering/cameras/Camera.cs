@@ -24,7 +24,7 @@ public sealed partial class Camera : Script
 
     /// <summary>Half the height of an orthographic view, in units.</summary>
     [Stored]
-    public float OrthographicSize { get; set; } = 5;
+    public float OrthographicHalfHeight { get; set; } = 5;
 
     /// <summary>From bottom to top, in degrees.</summary>
     [Stored]
@@ -54,14 +54,15 @@ public sealed partial class Camera : Script
 
     /// <summary>Permits a device to draw with more than eight bits a channel. It is never obliged to.</summary>
     [Stored]
-    public bool AllowHdr { get; set; } = true;
+    public bool HighDynamicRange { get; set; } = true;
 
     /// <summary>Takes over every setting but <see cref="IsMain"/>, and the other camera's place in the world.</summary>
     public void CopyFrom(Camera other)
     {
         (Clear, Background, CullingMask, Depth) = (other.Clear, other.Background, other.CullingMask, other.Depth);
-        (Orthographic, OrthographicSize, FieldOfView) = (other.Orthographic, other.OrthographicSize, other.FieldOfView);
-        (Near, Far, Viewport, Target, AllowHdr) = (other.Near, other.Far, other.Viewport, other.Target, other.AllowHdr);
+        (Orthographic, OrthographicHalfHeight) = (other.Orthographic, other.OrthographicHalfHeight);
+        (FieldOfView, Near, Far) = (other.FieldOfView, other.Near, other.Far);
+        (Viewport, Target, HighDynamicRange) = (other.Viewport, other.Target, other.HighDynamicRange);
         Transform.Position = other.Transform.Position;
         Transform.Rotation = other.Transform.Rotation;
     }
@@ -95,5 +96,6 @@ public sealed partial class Camera : Script
 
     protected override void OnDisable() => EnabledCameras.Remove(this);
 
-    private Material? Sky => Clear == CameraClear.Sky && Lighting.Sky is var sky && sky.Exists() && sky.Shader.Exists() ? sky : null;
+    private Material? Sky =>
+        Clear == CameraClear.Sky && Lighting.Sky is var sky && sky.Exists() && sky.Shader.Exists() ? sky : null;
 }

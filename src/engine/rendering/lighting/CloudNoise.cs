@@ -1,6 +1,8 @@
 namespace Vendrask.Engine;
 
-/// <summary>The tiling pattern that shaders get as <c>u_noise</c>. Computed once, it spares the sky that work in every pixel.</summary>
+/// <summary>
+/// The tiling pattern that shaders get as <c>u_noise</c>. Computed once, it spares the sky that work in every pixel.
+/// </summary>
 public static class CloudNoise
 {
     private const int Size = 256;
@@ -43,8 +45,9 @@ public static class CloudNoise
                 for (var x = -radius; x <= radius; x++)
                 {
                     var falloff = 1 - (float)(x * x + y * y) / (radius * radius);
+                    var (column, row) = ((centreX + x) & (Size - 1), (centreY + y) & (Size - 1));
                     if (falloff > 0)
-                        thickness[((centreY + y) & (Size - 1)) * Size + ((centreX + x) & (Size - 1))] += strength * falloff * falloff;
+                        thickness[row * Size + column] += strength * falloff * falloff;
                 }
             }
         }

@@ -3,7 +3,9 @@ namespace Vendrask.Engine;
 /// <summary>The sky behind the scene and the light that comes from it.</summary>
 public static class Lighting
 {
-    /// <summary>Drawn by cameras that clear to the sky. Setting it leaves the light as it is until <see cref="UpdateAmbient"/>.</summary>
+    /// <summary>
+    /// Drawn by cameras that clear to the sky. Setting it leaves the light as it is until <see cref="UpdateAmbient"/>.
+    /// </summary>
     public static Material? Sky { get; set; }
 
     public static AmbientLight Ambient { get; set; } = AmbientLight.Daylight;

@@ -3,7 +3,7 @@ namespace Vendrask.Engine;
 /// <summary>A shader and the values of its uniforms, by name. A value that was never set reads as zero or null.</summary>
 public sealed class Material : EngineObject
 {
-    public const string MainTextureName = "_MainTex";
+    public const string MainTextureName = "_Texture";
 
     private static Material? defaultSprite;
     private static Material? defaultUI;

@@ -11,8 +11,8 @@ namespace Vendrask.Engine;
 public sealed partial class Shader : DeviceResource
 {
     public const string SpriteName = "Sprites/Default";
-    public const string UIName = "UI/Default";
-    public const string MaskName = "UI/Mask";
+    public const string UIName = "Canvas";
+    public const string MaskName = "Mask";
     public const string LitName = "Lit";
     public const string SkyName = "Sky";
 

@@ -98,7 +98,8 @@ public static class Shapes
     private static Vector3 Cushion(Vector2 outline, float rise) =>
         FacingViewer(new Vector3(outline.x * Cos(rise), 0.2f * Sin(rise), outline.y * Cos(rise)));
 
-    private static Vector3 Revolved(float turn, float radius, float height) => new(radius * Cos(turn), height, radius * Sin(turn));
+    private static Vector3 Revolved(float turn, float radius, float height) =>
+        new(radius * Cos(turn), height, radius * Sin(turn));
 
     private static Vector3 FacingViewer(Vector3 lying) => new(lying.x, lying.z, -lying.y);
 

@@ -17,7 +17,9 @@ public sealed class DrawList
     /// <summary>Whether this view belongs to a camera whose culling mask holds the layer.</summary>
     public bool Sees(int layer) => Camera is { } camera && (camera.CullingMask & (1 << layer)) != 0;
 
-    /// <summary>Starts a run of calls that stay together. Runs are drawn by layer, order, from far to near, and as added.</summary>
+    /// <summary>
+    /// Starts a run of calls that stay together. Runs are drawn by layer, order, from far to near, and as added.
+    /// </summary>
     public void BeginGroup(int sortingLayer, int sortingOrder, Vector3 worldPosition) =>
         groups.Add(new Group(sortingLayer, sortingOrder, -DistanceTo(worldPosition), calls.Count));
 
@@ -35,7 +37,9 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(groups)[^1].Count++;
     }
 
-    /// <summary>Starts a run that is drawn before all that blend, and from near to far so that hidden pixels are skipped.</summary>
+    /// <summary>
+    /// Starts a run that is drawn before all that blend, and from near to far so that hidden pixels are skipped.
+    /// </summary>
     internal void BeginOpaqueGroup(Vector3 worldPosition) =>
         groups.Add(new Group(int.MinValue, 0, DistanceTo(worldPosition), calls.Count));
 

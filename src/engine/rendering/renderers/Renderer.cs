@@ -5,7 +5,9 @@ public abstract class Renderer : Script, IDrawable
 {
     private Material? ownMaterial;
 
-    /// <summary>The material as it was given, which others may use too. The renderer's default is drawn when there is none.</summary>
+    /// <summary>
+    /// The material as it was given, which others may use too. The renderer's default is drawn when there is none.
+    /// </summary>
     [Stored]
     public Material? SharedMaterial { get; set; }
 

@@ -1,6 +1,8 @@
 namespace Vendrask.Engine;
 
-/// <summary>A texture that cameras draw into. Its pixels live on the device, and only <see cref="ReadBack"/> gets at them.</summary>
+/// <summary>
+/// A texture that cameras draw into. Its pixels live on the device, and only <see cref="ReadBack"/> gets at them.
+/// </summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
     private protected override Span<byte> Pixels =>

@@ -41,7 +41,9 @@ public sealed class StoredMember
 
     public static bool IsPlain(Type type) => type.IsPrimitive || type.IsEnum || type == typeof(string);
 
-    /// <summary>Whether a type is one of ours marked <see cref="SerializableAttribute"/>, and so is stored member by member.</summary>
+    /// <summary>
+    /// Whether a type is one of ours marked <see cref="SerializableAttribute"/>, and so is stored member by member.
+    /// </summary>
     public static bool IsRecord(Type type) =>
         type.IsDefined(typeof(SerializableAttribute), inherit: false)
         && !type.IsAbstract
@@ -63,7 +65,8 @@ public sealed class StoredMember
         var properties = type.GetProperties(Declared)
             .Where(IsMarked)
             .Select(property => new StoredMember(
-                JsonNamingPolicy.CamelCase.ConvertName(property.Name), property.PropertyType, property.GetValue, property.SetValue));
+                JsonNamingPolicy.CamelCase.ConvertName(property.Name),
+                property.PropertyType, property.GetValue, property.SetValue));
 
         var inherited = type.BaseType is null ? [] : Of(type.BaseType);
         return [.. inherited, .. fields.Concat(properties).Where(member => CanStore(member.Type))];

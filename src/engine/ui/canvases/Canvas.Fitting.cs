@@ -34,7 +34,7 @@ public sealed partial class Canvas
         if (!TryResize(viewer.PixelRect.Size))
             return;
 
-        var scale = 2 * viewer.HalfHeightAt(PlaneDistance) * scaleFactor / viewer.PixelHeight;
+        var scale = 2 * viewer.HalfHeightAt(CameraDistance) * scaleFactor / viewer.PixelHeight;
         ScaleInWorld(scale);
 
         var eye = viewer.Transform;
@@ -42,12 +42,12 @@ public sealed partial class Canvas
         {
             Transform.Displacement = Vector3.Zero;
             eye.Rotation = Transform.Rotation;
-            eye.Position = Transform.ToWorldPoint(Centre) - Transform.Forward * PlaneDistance;
+            eye.Position = Transform.ToWorldPoint(Centre) - Transform.Forward * CameraDistance;
         }
         else
         {
             Transform.Rotation = eye.Rotation;
-            CentreOn(eye.Position + eye.Forward * PlaneDistance, scale);
+            CentreOn(eye.Position + eye.Forward * CameraDistance, scale);
         }
     }
 

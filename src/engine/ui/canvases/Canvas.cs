@@ -65,7 +65,7 @@ public sealed partial class Canvas : UIScript, IDrawable
 
     /// <summary>How far in front of its camera the canvas stands.</summary>
     [Stored]
-    public float PlaneDistance { get; set; } = 100;
+    public float CameraDistance { get; set; } = 100;
 
     [Stored]
     public int SortingLayer { get; set; }

@@ -10,12 +10,12 @@ public sealed class CanvasGroup : UIScript
     public bool Interactable { get; set; } = true;
 
     [Stored]
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool CatchesPointer { get; set; } = true;
 
     /// <summary>Whether no group on or above <paramref name="element"/> has switched its controls off.</summary>
     public static bool AllowsInteraction(Transform element) => AllAbove(element, static group => group.Interactable);
 
-    internal static bool AllowsRaycasts(Transform element) => AllAbove(element, static group => group.BlocksRaycasts);
+    internal static bool AllowsRaycasts(Transform element) => AllAbove(element, static group => group.CatchesPointer);
 
     protected override void OnEnable() => MarkCanvasDirty();
 

@@ -4,7 +4,7 @@ public class Button : Control, IClickHandler
 {
     public Signal OnClick = new();
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnClicked(PointerEvent pointer)
     {
         if (CanInteract)
             OnClick.Raise();

@@ -28,9 +28,9 @@ public abstract class Control : UIScript, IHoverHandler, IPressHandler
 
     public void OnHoverChanged(bool isHovered) => this.isHovered = isHovered;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => isPressed = true;
+    public virtual void OnPressBegin(PointerEvent pointer) => isPressed = true;
 
-    public void OnPointerUp(PointerEvent pointer) => isPressed = false;
+    public void OnPressEnd(PointerEvent pointer) => isPressed = false;
 
     protected override void OnCreate()
     {

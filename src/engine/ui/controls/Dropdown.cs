@@ -50,7 +50,7 @@ public class Dropdown : Control, IClickHandler, IFocusHandler
 
     public bool IsOpen => list.Exists();
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnClicked(PointerEvent pointer)
     {
         if (IsOpen)
             Close();

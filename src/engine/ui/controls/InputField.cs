@@ -48,9 +48,9 @@ public class InputField : Control, IFocusHandler
             Show();
     }
 
-    public override void OnPointerDown(PointerEvent pointer)
+    public override void OnPressBegin(PointerEvent pointer)
     {
-        base.OnPointerDown(pointer);
+        base.OnPressBegin(pointer);
         if (!Label.Exists() || !Label.Layout.TryScreenToLocal(pointer.Hit.ScreenPosition, pointer.PressCamera, out var point))
             return;
 

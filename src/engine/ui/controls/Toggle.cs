@@ -42,7 +42,7 @@ public class Toggle : Control, IClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnClicked(PointerEvent pointer)
     {
         var mustStayOn = isOn && group.Exists() && !group.AllowsNone;
         if (CanInteract && !mustStayOn)

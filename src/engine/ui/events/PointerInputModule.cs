@@ -62,7 +62,7 @@ public sealed class PointerInputModule : InputModule
         pointer.PressedObject = clicked ?? pressed;
 
         Focus(Handlers.Nearest<IFocusHandler>(hit));
-        Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
+        Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPressBegin(pointer));
     }
 
     private void Drag()
@@ -93,7 +93,7 @@ public sealed class PointerInputModule : InputModule
         isDragging = false;
 
         EndPress();
-        Send<IClickHandler>(click, static (handler, pointer) => handler.OnPointerClick(pointer));
+        Send<IClickHandler>(click, static (handler, pointer) => handler.OnClicked(pointer));
         Send<IDragHandler>(drag, static (handler, pointer) => handler.OnDragEnd(pointer));
     }
 
@@ -101,7 +101,7 @@ public sealed class PointerInputModule : InputModule
     {
         var target = pressed;
         pressed = null;
-        Send<IPressHandler>(target, static (handler, pointer) => handler.OnPointerUp(pointer));
+        Send<IPressHandler>(target, static (handler, pointer) => handler.OnPressEnd(pointer));
     }
 
     private void Scroll(Vector2 notches)

@@ -142,7 +142,7 @@ public abstract class Graphic : UIScript
         for (var i = 0; i < SceneObject.Components.Length; i++)
         {
             if (SceneObject.Components[i] is MeshEffect { IsActiveAndEnabled: true } effect)
-                effect.ModifyMesh(Builder);
+                effect.Reshape(Builder);
         }
     }
 }

@@ -20,7 +20,7 @@ internal static class ImageShapes
         for (var row = 0; row < 4; row++)
         {
             for (var column = 0; column < 4; column++)
-                mesh.AddVertex(new UIVertex(new Vector3(xs[column], ys[row], 0), color, new Vector2(us[column], vs[row])));
+                mesh.AddVertex(new GraphicVertex(new Vector3(xs[column], ys[row], 0), color, new Vector2(us[column], vs[row])));
         }
 
         for (var slice = 0; slice < 9; slice++)
@@ -64,7 +64,7 @@ internal static class ImageShapes
             previous = next;
         }
 
-        int AddPoint(Vector2 share) => mesh.AddVertex(new UIVertex(PointOf(area, share), color, PointOf(uv, share)));
+        int AddPoint(Vector2 share) => mesh.AddVertex(new GraphicVertex(PointOf(area, share), color, PointOf(uv, share)));
     }
 
     /// <summary>Where a clock's hand leaves the unit square.</summary>

@@ -23,7 +23,7 @@ public sealed class MeshBuilder
 
     public int VertexCount => Positions.Count;
 
-    public UIVertex this[int index] => new(Positions[index], Colors[index], Uv0[index])
+    public GraphicVertex this[int index] => new(Positions[index], Colors[index], Uv0[index])
     {
         uv1 = Uv1[index],
         uv2 = Uv2[index],
@@ -46,7 +46,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a vertex and returns its index.</summary>
-    public int AddVertex(in UIVertex vertex)
+    public int AddVertex(in GraphicVertex vertex)
     {
         Positions.Add(vertex.position);
         Colors.Add(vertex.color);
@@ -62,7 +62,7 @@ public sealed class MeshBuilder
     public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
 
     /// <summary>Adds four corners, given in order around the quad.</summary>
-    public void AddQuad(ReadOnlySpan<UIVertex> corners)
+    public void AddQuad(ReadOnlySpan<GraphicVertex> corners)
     {
         var first = VertexCount;
         foreach (ref readonly var corner in corners[..4])
@@ -73,13 +73,13 @@ public sealed class MeshBuilder
 
     public void AddQuad(Rect area, Rect uv, Color32 color)
     {
-        Span<UIVertex> corners = stackalloc UIVertex[4];
-        UIVertex.FillQuad(corners, area, uv, color);
+        Span<GraphicVertex> corners = stackalloc GraphicVertex[4];
+        GraphicVertex.FillQuad(corners, area, uv, color);
         AddQuad(corners);
     }
 
     /// <summary>Replaces the contents of <paramref name="triangles"/> with three vertices for each triangle.</summary>
-    public void GetTriangles(List<UIVertex> triangles)
+    public void GetTriangles(List<GraphicVertex> triangles)
     {
         triangles.Clear();
         foreach (var index in Indices)
@@ -87,7 +87,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a triangle for each three vertices.</summary>
-    public void AddTriangles(List<UIVertex> triangles)
+    public void AddTriangles(List<GraphicVertex> triangles)
     {
         for (var i = 0; i + 2 < triangles.Count; i += 3)
             AddTriangle(AddVertex(triangles[i]), AddVertex(triangles[i + 1]), AddVertex(triangles[i + 2]));

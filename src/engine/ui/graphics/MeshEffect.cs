@@ -5,7 +5,7 @@ public abstract class MeshEffect : UIScript
 {
     public Graphic? Graphic => GetComponent<Graphic>();
 
-    public abstract void ModifyMesh(MeshBuilder mesh);
+    public abstract void Reshape(MeshBuilder mesh);
 
     protected override void OnEnable() => Graphic?.MarkMeshDirty();
 

@@ -3,7 +3,7 @@ namespace Vendrask.Engine.UI;
 /// <summary>Draws a displaced copy of the graphic behind it, in one colour.</summary>
 public class Shadow : MeshEffect
 {
-    private static readonly List<UIVertex> Triangles = [];
+    private static readonly List<GraphicVertex> Triangles = [];
 
     [Stored]
     public Color Color { get; set => ChangeMesh(ref field, value); } = new(0, 0, 0, 0.5f);
@@ -15,7 +15,7 @@ public class Shadow : MeshEffect
     [Stored]
     public bool UseGraphicAlpha { get; set => ChangeMesh(ref field, value); } = true;
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Reshape(MeshBuilder mesh)
     {
         mesh.GetTriangles(Triangles);
         mesh.Clear();

@@ -94,9 +94,9 @@ public abstract partial class ListView<TItemView, TItem> : UIScript where TItemV
     /// <summary>Called after the content has been laid out anew.</summary>
     protected virtual void OnUpdateLayout() { }
 
-    protected virtual void OnBeginDrag() { }
+    protected virtual void OnDragBegan() { }
 
-    protected virtual void OnEndDrag() { }
+    protected virtual void OnDragEnded() { }
 
     /// <summary>The work of every frame, done after the scroll area has moved.</summary>
     protected virtual void RunUpdate()
@@ -111,8 +111,8 @@ public abstract partial class ListView<TItemView, TItem> : UIScript where TItemV
         base.OnCreate();
         if (!Template.SceneObject.IsTemplate)
             Template.SceneObject.SetActive(false);
-        ScrollArea.DragBegan += OnBeginDrag;
-        ScrollArea.DragEnded += OnEndDrag;
+        ScrollArea.DragBegan += OnDragBegan;
+        ScrollArea.DragEnded += OnDragEnded;
         isCreated = true;
     }
 

@@ -66,7 +66,7 @@ public partial class MicroendPack
         while (!download.HasEnded(size))
         {
             yield return null;
-            var share = Maths.InverseLerp(0, size, download.bytesDownloaded);
+            var share = Maths.FractionBetween(0, size, download.bytesDownloaded);
             ShowStatus("下载必要资源中! " + Utility.ToMb(download.bytesDownloaded) + "/" + Utility.ToMb(size), 0.2f + 0.8f * share);
         }
 

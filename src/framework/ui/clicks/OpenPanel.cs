@@ -19,7 +19,7 @@ public class OpenPanel : Script, IClickHandler
 
     private bool IsAllowed => string.IsNullOrEmpty(conditionId) || IsOpenCondition?.Invoke(conditionId, isPop) != false;
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnClicked(PointerEvent pointer)
     {
         if (string.IsNullOrEmpty(panelName) || !IsAllowed)
             return;

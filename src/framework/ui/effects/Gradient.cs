@@ -11,7 +11,7 @@ public class Gradient : MeshEffect
 
     public Graphic? target => Graphic;
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Reshape(MeshBuilder mesh)
     {
         var positions = mesh.GetPositions();
         var (lowest, highest) = (float.MaxValue, float.MinValue);

@@ -5,7 +5,7 @@ using Vendrask.Engine.UI;
 public static partial class UITools
 {
     /// <summary>A shared list for one user at a time. Reading the property empties it.</summary>
-    public static List<UIVertex> Verts
+    public static List<GraphicVertex> Verts
     {
         get
         {
@@ -18,7 +18,7 @@ public static partial class UITools
     /// Appends a copy of the range, then turns the range itself into the shadow, so that the shadow is drawn first.
     /// </summary>
     public static void ApplyShadowZeroAlloc(
-        bool useGraphicAlpha, List<UIVertex> verts, Color32 color, int start, int end, float x, float y)
+        bool useGraphicAlpha, List<GraphicVertex> verts, Color32 color, int start, int end, float x, float y)
     {
         verts.EnsureCapacity(verts.Count + end - start);
         for (var i = start; i < end; i++)

@@ -57,7 +57,7 @@ public abstract partial class BaseListView<TItemView, TItem>
         GoToPanel(nearest > 0 ? nearest - 1 : IsLooped ? LastIndex : 0);
     }
 
-    protected override void OnBeginDrag()
+    protected override void OnDragBegan()
     {
         if (!isOpenSnapping)
             return;
@@ -68,7 +68,7 @@ public abstract partial class BaseListView<TItemView, TItem>
         isDragging = true;
     }
 
-    protected override void OnEndDrag() => isDragging = false;
+    protected override void OnDragEnded() => isDragging = false;
 
     protected override void RunUpdate()
     {

@@ -25,7 +25,7 @@ public partial class TextEx
         /// <summary>
         /// Four to a glyph: top left, top right, bottom right, bottom left. Only the first <see cref="count"/> are valid.
         /// </summary>
-        public UIVertex[] verts = [];
+        public GraphicVertex[] verts = [];
 
         public int count;
 
@@ -42,10 +42,10 @@ public partial class TextEx
         }
 
         /// <summary>Takes a generator's vertices, without the empty quads of spaces.</summary>
-        public void Set(List<UIVertex> generated)
+        public void Set(List<GraphicVertex> generated)
         {
             if (verts.Length < generated.Count)
-                verts = new UIVertex[generated.Capacity];
+                verts = new GraphicVertex[generated.Capacity];
 
             count = 0;
             for (var rest = CollectionsMarshal.AsSpan(generated); rest.Length >= 4; rest = rest[4..])

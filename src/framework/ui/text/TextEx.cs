@@ -15,7 +15,7 @@ public partial class TextEx : Text
     private static readonly HashSet<TextEx> Actives = [];
     private static readonly Verts s_verts = new();
 
-    private readonly UIVertex[] m_TempVerts = new UIVertex[4];
+    private readonly GraphicVertex[] m_TempVerts = new GraphicVertex[4];
 
     /// <summary>Negative draws the glyphs closer together. Exactly -1 asks for the font's spacing, where that is known.</summary>
     [Stored]
@@ -91,7 +91,7 @@ public partial class TextEx : Text
         }
     }
 
-    private void AddQuads(MeshBuilder mesh, ReadOnlySpan<UIVertex> vertices)
+    private void AddQuads(MeshBuilder mesh, ReadOnlySpan<GraphicVertex> vertices)
     {
         var unitsPerPixel = 1 / PixelsPerUnit;
         var first = new Vector2(vertices[0].position.x, vertices[0].position.y) * unitsPerPixel;

@@ -11,7 +11,7 @@ public class DragUI : Script, IPressHandler, IDragHandler, IScrollHandler
     // From the object's position to the grabbed point.
     private Vector3 temp;
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPressBegin(PointerEvent pointer)
     {
         if (TryProject(pointer, out var grabbed))
             temp = grabbed - Transform.Position;

@@ -141,11 +141,11 @@ public sealed class EventTests : IDisposable
     {
         public Action<string>? Heard { get; set; }
 
-        public void OnPointerDown(PointerEvent pointer) => Heard?.Invoke("down");
+        public void OnPressBegin(PointerEvent pointer) => Heard?.Invoke("down");
 
-        public void OnPointerUp(PointerEvent pointer) => Heard?.Invoke("up");
+        public void OnPressEnd(PointerEvent pointer) => Heard?.Invoke("up");
 
-        public void OnPointerClick(PointerEvent pointer) => Heard?.Invoke("click");
+        public void OnClicked(PointerEvent pointer) => Heard?.Invoke("click");
     }
 
     private sealed class Dragged : Script, IDragHandler

@@ -8,7 +8,7 @@ public sealed class AssetManagerTests : AssetTest
     public void LoadsOfOnePathShareARequestAndAreAnsweredInALaterFrame()
     {
         AddPicture(Bale + "wood.png");
-        AddAsset("Wood.mat", """{ "shader": "Lit", "_MainTex": "wood.png" }""");
+        AddAsset("Wood.mat", """{ "shader": "Lit", "_Texture": "wood.png" }""");
         var path = AddAsset("Toy.prefab", """{ "MeshRenderer": { "sharedMaterial": "Wood.mat" } }""");
         Install();
         List<string> calls = [];
@@ -23,7 +23,7 @@ public sealed class AssetManagerTests : AssetTest
         Assert.Equal(["waiting", "late"], calls);
         Assert.Equal([$"url:{path}"], Logs.Errors);
         var material = AssetManager.Get<SceneObject>(path)!.GetComponent<MeshRenderer>()!.SharedMaterial!;
-        Assert.Equal(4, material.GetTexture("_MainTex")!.Width);
+        Assert.Equal(4, material.GetTexture("_Texture")!.Width);
         Assert.Throws<InvalidCastException>(() => AssetManager.Get<Sprite>(path));
 
         request.SubRef(3);

@@ -134,7 +134,7 @@ public sealed class BundleLoadTests : AssetTest
         Assert.True(ShaderLoad.Find("Lit").Exists());
     }
 
-    private static string? OriginOf(Bundle? bundle) => bundle?.LoadAsset<TextAsset>("origin.txt")?.Text;
+    private static string? OriginOf(Bundle? bundle) => bundle?.LoadAsset<FileAsset>("origin.txt")?.Text;
 
     /// <summary>Only Linux lists a process's open files; elsewhere an open one fails the deletion of the test's folder.</summary>
     private static int HandlesOnThePackage() => OperatingSystem.IsLinux()

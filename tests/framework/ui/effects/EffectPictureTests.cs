@@ -75,6 +75,6 @@ public sealed class EffectPictureTests : IDisposable
 
     private sealed class Shaded : MeshEffect
     {
-        public override void ModifyMesh(MeshBuilder mesh) => Effect.sShadow(mesh, 0, Blue, new Vector2(10, -10));
+        public override void Reshape(MeshBuilder mesh) => Effect.sShadow(mesh, 0, Blue, new Vector2(10, -10));
     }
 }

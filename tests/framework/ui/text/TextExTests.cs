@@ -15,9 +15,9 @@ public sealed class TextExTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(TextAlignment.UpperLeft, "A B", new float[] { 0, 10 })]
+    [InlineData(TextAlignment.TopLeft, "A B", new float[] { 0, 10 })]
     [InlineData(TextAlignment.MiddleCenter, "ABC", new float[] { -10, 0, 10 })]
-    [InlineData(TextAlignment.LowerRight, "ABC", new float[] { -20, -10, 0 })]
+    [InlineData(TextAlignment.BottomRight, "ABC", new float[] { -20, -10, 0 })]
     [InlineData(TextAlignment.MiddleLeft, "你好\n世界啊", new float[] { 0, 10, 0, 10, 20 })]
     [InlineData(TextAlignment.MiddleCenter, "AB\nC", new float[] { -5, 5, 0 })]
     [InlineData(TextAlignment.MiddleCenter, "  ", new float[0])]
@@ -30,8 +30,8 @@ public sealed class TextExTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(TextAlignment.UpperLeft, new float[] { 0, 10, 20, 20 })]
-    [InlineData(TextAlignment.UpperRight, new float[] { -20, -10, 0, 0 })]
+    [InlineData(TextAlignment.TopLeft, new float[] { 0, 10, 20, 20 })]
+    [InlineData(TextAlignment.TopRight, new float[] { -20, -10, 0, 0 })]
     public void The_cursors_of_a_single_line_follow_its_glyphs(TextAlignment alignment, float[] moves)
     {
         (text.Alignment, text.Value) = (alignment, "你好啊");
@@ -56,7 +56,7 @@ public sealed class TextExTests : FrameworkTest
     [Fact]
     public void A_text_without_a_spacing_of_its_own_follows_the_font_table()
     {
-        (text.Alignment, text.Value) = (TextAlignment.UpperLeft, "AB");
+        (text.Alignment, text.Value) = (TextAlignment.TopLeft, "AB");
         var plain = LeftEdges(spacing: 0)[1];
         Assert.Equal(plain - 1, LeftEdges(spacing: -1)[1]);
 
@@ -78,7 +78,7 @@ public sealed class TextExTests : FrameworkTest
     {
         public float[] LeftEdges { get; private set; } = [];
 
-        public override void ModifyMesh(MeshBuilder mesh) =>
+        public override void Reshape(MeshBuilder mesh) =>
             LeftEdges = [.. mesh.GetPositions().Chunk(4).Select(quad => quad[0].x)];
     }
 }

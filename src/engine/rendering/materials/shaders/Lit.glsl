@@ -30,7 +30,7 @@ const vec3 LIGHT = vec3(1.0, 0.96, 0.88);
 void main() {
   vec3 normal = normalize(v_normal);
   vec3 toEye = normalize(v_toEye);
-  vec3 albedo = texture(_MainTex, v_uv).rgb * v_color;
+  vec3 albedo = texture(_Texture, v_uv).rgb * v_color;
 
   // The light wraps past the terminator, and shade deepens a colour instead of greying it.
   float lit = smoothstep(-0.45, 1.0, dot(normal, TO_LIGHT));

@@ -12,7 +12,7 @@ void main() {
 
 #ifdef FRAGMENT
 void main() {
-  if (texture(_MainTex, v_uv).a < 0.1) discard;
+  if (texture(_Texture, v_uv).a < 0.1) discard;
   o_color = vec4(0.0);
 }
 #endif

@@ -10,7 +10,7 @@ uniform vec3 u_ambientAbove;
 uniform vec3 u_ambientAround;
 uniform vec3 u_ambientBelow;
 uniform sampler2D u_noise;      // tiling clouds: thickness in red, light from above in green
-uniform sampler2D _MainTex;
+uniform sampler2D _Texture;
 
 vec4 premultiplied(vec4 color) { return vec4(color.rgb * color.a, color.a); }
 

@@ -13,6 +13,6 @@ void main() {
 
 #ifdef FRAGMENT
 void main() {
-  o_color = texture(_MainTex, v_uv) * v_color;
+  o_color = texture(_Texture, v_uv) * v_color;
 }
 #endif

@@ -5,7 +5,7 @@ namespace Vendrask.Engine.UI;
 /// </summary>
 public interface IPressHandler
 {
-    void OnPointerDown(PointerEvent pointer);
+    void OnPressBegin(PointerEvent pointer);
 
-    void OnPointerUp(PointerEvent pointer) { }
+    void OnPressEnd(PointerEvent pointer) { }
 }

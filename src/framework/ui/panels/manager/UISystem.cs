@@ -139,7 +139,7 @@ public partial class UISystem : Script
             waiting.Init();
             notifyList.Init();
             SetUpInputModule();
-            topCamera.AllowHdr = false;
+            topCamera.HighDynamicRange = false;
         }
         catch (Exception error)
         {

@@ -3,7 +3,7 @@ using System.Text;
 namespace Vendrask.Engine;
 
 /// <summary>A file that the engine passes on as it is.</summary>
-public sealed class TextAsset(byte[] bytes) : EngineObject
+public sealed class FileAsset(byte[] bytes) : EngineObject
 {
     public byte[] Bytes => bytes;
 

@@ -1,6 +1,8 @@
 namespace Vendrask.Engine;
 
-/// <summary>What is known of the machine. The defaults describe a desktop on mains power that tells nothing about itself.</summary>
+/// <summary>
+/// What is known of the machine. The defaults describe a desktop on mains power that tells nothing about itself.
+/// </summary>
 public sealed record DeviceFacts
 {
     public PlatformKind Platform { get; init; }
