@@ -5,6 +5,8 @@ var root = new RootCommand("Turns the content folder and the logic modules into 
 {
     new PackageCommand(),
     new PublishCommand(),
+    new SmallPackageCommand(),
+    new PublishStoreCommand(),
     new PublishClientCommand(),
 };
 return root.Parse(args).Invoke();

@@ -24,6 +24,24 @@ public sealed record Patch(Version Version, IReadOnlyList<KeyValuePair<string, b
             !older.PackItems.TryGetValue(item.Key, out var before) || !before.SequenceEqual(item.Value);
     }
 
+    /// <summary>
+    /// Divides a release between the two packs of a Smart installation: the items that its small package holds go into the
+    /// first pack, and all others into the expansion.
+    /// </summary>
+    /// <param name="small">The content of the players' package.</param>
+    /// <param name="older">The release before. Without one, the expansion is written whole.</param>
+    /// <param name="newer">The release.</param>
+    public static Patch[] ForSmartMode(BuiltContent small, BuiltContent? older, BuiltContent newer)
+    {
+        var all = older is null ? new(newer.ResourceVersion, [.. newer.PackItems]) : Between(older, newer);
+        var first = Part("first", small.PackItems.ContainsKey);
+        var expansion = Part("expansion", name => !small.PackItems.ContainsKey(name) || name == BF.ResourceConfig.filename);
+        return all.Version > small.ResourceVersion ? [first, expansion] : [expansion];
+
+        Patch Part(string type, Func<string, bool> takes) =>
+            all with { Type = type, Items = [.. all.Items.Where(item => takes(item.Key))] };
+    }
+
     /// <summary>The file that clients download.</summary>
     public byte[] ToArray(bool zipped)
     {

@@ -10,6 +10,7 @@ namespace Vendrask.ContentBuild;
 public sealed class ServerFolder(string path)
 {
     public const string InfoName = "ABServerInfo.txt";
+    public const string StoreFolder = "store/";
 
     public string InfoFile => Path.Join(path, InfoName);
 
@@ -38,6 +39,24 @@ public sealed class ServerFolder(string path)
         return url;
     }
 
+    /// <summary>Writes a file store, and has clients of the given mode take their content from it.</summary>
+    public void AddStore(FileStore store, BF.ABServerInfo.AssetType mode)
+    {
+        store.Write(Path.Join(path, StoreFolder));
+        Set("microend_url", StoreFolder);
+        Set("useHashCode", store.Hashed ? "1" : "0");
+        Set("assetType", $"{mode}");
+    }
+
+    /// <summary>Writes a bulk pack and names it in place of any earlier one. Returns its path in the folder.</summary>
+    public string AddBulkPack(byte[] pack)
+    {
+        var url = "bulk/" + BulkPackFile.NameOf(pack);
+        OutputFile.Write(Path.Join(path, url), pack);
+        Set("wx_data_pack_url", url);
+        return url;
+    }
+
     /// <summary>Adds a setting for all clients.</summary>
     public void AddLine(string line)
     {
@@ -47,5 +66,13 @@ public sealed class ServerFolder(string path)
         if (lines.FindLast(earlier => earlier is ['{', .., '}']) is not (null or "{}"))
             lines.Add("{}");
         AtomicFile.WriteAllText(InfoFile, string.Join('\n', [.. lines, line, ""]));
+    }
+
+    /// <summary>The last line for a key holds, so one that says the same is not repeated.</summary>
+    private void Set(string key, string value)
+    {
+        var last = File.ReadLines(InfoFile).LastOrDefault(line => line.StartsWith($"{key}=", StringComparison.Ordinal));
+        if (last != $"{key}={value}")
+            AddLine($"{key}={value}");
     }
 }

@@ -37,6 +37,11 @@ public partial class MicroendPack
             ? (uint.Parse(crc32, CultureInfo.InvariantCulture), int.Parse(size, CultureInfo.InvariantCulture))
             : throw new FormatException($"{Urls.MaskPassword(url)} names no checksum and size.");
 
+    private static int ReadAmount(BinaryReader pack) =>
+        BinaryWRExtensions.Read7BitEncodedInt(pack) is >= 0 and var amount
+            ? amount
+            : throw new InvalidDataException("The bulk pack is damaged.");
+
     /// <summary>Copies the next bytes of the pack and returns their CRC-32.</summary>
     private static uint CopyEntry(Stream pack, Stream output, int size, byte[] buffer)
     {
@@ -93,13 +98,14 @@ public partial class MicroendPack
     private IEnumerator UnpackBulk(Stream file)
     {
         using var pack = new BinaryReader(new GZipStream(file, CompressionMode.Decompress));
-        var count = BinaryWRExtensions.Read7BitEncodedInt(pack);
+        var count = ReadAmount(pack);
         Log.Debug("InitWXDataPack fileCount:{0}!", count);
         ShowStatus("解压资源包中!", 0.1f);
         var perFrame = StringKeyValue.TryGetIntValue(ABServerInfo.current.customValues, "wx_count", out var given) ? given : 1;
         Trace("开始解压压缩包");
 
         var buffer = new byte[64 * 1024];
+        HashSet<string?> folders = [];
         for (var i = 0; i < count; i++)
         {
             if (i == 0 || (perFrame != 0 && i % perFrame == 0))
@@ -108,18 +114,15 @@ public partial class MicroendPack
                 yield return null;
             }
 
-            UnpackEntry(pack, buffer);
+            UnpackEntry(pack, buffer, folders);
         }
 
         Trace("压缩包解压完成!");
     }
 
-    private void UnpackEntry(BinaryReader pack, byte[] buffer)
+    private void UnpackEntry(BinaryReader pack, byte[] buffer, HashSet<string?> createdFolders)
     {
-        var (name, size, crc32) = (pack.ReadString(), BinaryWRExtensions.Read7BitEncodedInt(pack), pack.ReadUInt32());
-        if (size < 0)
-            throw new InvalidDataException("The bulk pack is damaged.");
-
+        var (name, size, crc32) = (pack.ReadString(), ReadAmount(pack), pack.ReadUInt32());
         if (FindTwin(name, size, crc32, removeLocal: false) is not { } entry)
         {
             Log.Debug(ResList.GetValueOrDefault(name)?.type switch
@@ -132,7 +135,8 @@ public partial class MicroendPack
             return;
         }
 
-        FileSys.CreateDirectoryOf(localRoot + name);
+        if (createdFolders.Add(Path.GetDirectoryName(name)))
+            FileSys.CreateDirectoryOf(localRoot + name);
         using var file = new AtomicFile(localRoot + name);
         if (CopyEntry(pack.BaseStream, file.Stream, size, buffer) != crc32)
         {

@@ -36,16 +36,21 @@ public partial class MicroendPack
     public int GetNeedFiles(List<string> needs, bool isDownAll)
     {
         var custom = ABServerInfo.current.customValues;
-        var languages = StringKeyValue.GetBool(custom, "IsNeedAllLanguage", true) ? LanguageFolder : $"{LanguageFolder}{Lang.current.index}/";
+        var allLanguages = StringKeyValue.GetBool(custom, "IsNeedAllLanguage", true);
+        var languages = allLanguages ? LanguageFolder : $"{LanguageFolder}{Lang.current.index}/";
         Log.Warning("ResList:{0}", ResList.Count);
 
         var needed = ResList.Where(entry => entry.Value.type == Type.Server && IsNeeded(entry.Key)).ToList();
         needs.AddRange(needed.Select(entry => entry.Key));
         return int.CreateSaturating(needed.Sum(entry => (long)entry.Value.Served.Size));
 
-        bool IsNeeded(string name) =>
-            IsBelow(name, LanguageFolder) ? IsBelow(name, languages)
-            : isDownAll || (name.Contains('/') ? IsBelow(name, "Data/") : name != ResourceConfig.filename || !custom.ContainsKey(name));
+        bool IsNeeded(string name) => name switch
+        {
+            _ when IsBelow(name, LanguageFolder) => IsBelow(name, languages),
+            _ when isDownAll => true,
+            _ when name == ResourceConfig.filename => !custom.ContainsKey(name),
+            _ => !name.Contains('/') || IsBelow(name, "Data/"),
+        };
 
         static bool IsBelow(string name, string folder) => name.StartsWith(folder, StringComparison.Ordinal);
     }

@@ -85,7 +85,7 @@ public partial class MicroendPack : IPackRead
         ResList.Clear();
     }
 
-    /// <summary>Has the list of downloaded files saved soon, or at the latest when the store is released or the game quits.</summary>
+    /// <summary>Has the list of downloaded files saved soon, and at the latest on a release, a restart or a quit.</summary>
     public void SetDirtyCurrentList()
     {
         if (isListDirty)
@@ -105,7 +105,7 @@ public partial class MicroendPack : IPackRead
     }
 
     /// <summary>A list that can't be saved costs only the same downloads again.</summary>
-    private void SavePendingList()
+    internal void SavePendingList()
     {
         if (isListDirty)
             EngineConsole.Guard(SaveFileListNow);

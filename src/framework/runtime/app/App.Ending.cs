@@ -40,6 +40,8 @@ public partial class App
         ReleaseFrameServices();
         EngineConsole.Guard(hotMgr.ReleaseAll);
 
+        // The timer that would have saved the store's list ends here.
+        (ResourcesPack.Instance?.packRead as MicroendPack)?.SavePendingList();
         mainTimer?.Release();
         mainTimer = null;
         main = null;

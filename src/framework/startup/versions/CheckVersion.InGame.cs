@@ -64,4 +64,8 @@ public static partial class CheckVersion
             answer(UpdateType.Resources, null);
         }
     }
+
+    private static void OfferRestart() => UIDialogPanel.instance?
+        .ShowSingleBtn(Lang.To("更新"), Lang.To("当前有资源需要更新，请退出游戏后重进!"), DefaultRestart)
+        .SetCloseBtn(false);
 }
