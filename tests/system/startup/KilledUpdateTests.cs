@@ -2,8 +2,6 @@ namespace Vendrask.EndToEnd.Tests.Startup;
 
 public sealed class KilledUpdateTests : InterruptedUpdateTest
 {
-    private const int KilledForFileSize = 128 + 25;
-
     [Theory]
     [InlineData(InPlainDownload)]
     [InlineData(InZipDownload)]

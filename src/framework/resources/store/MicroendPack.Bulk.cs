@@ -57,6 +57,24 @@ public partial class MicroendPack
         return crc.uintValue;
     }
 
+    /// <summary>Writes straight to the file's place, where the next sync clears away whatever a kill has left.</summary>
+    private static bool TryExtract(Stream pack, string file, FileList.Info info, byte[] buffer)
+    {
+        var isSound = false;
+        try
+        {
+            uint crc32;
+            using (var output = File.Create(file))
+                crc32 = CopyEntry(pack, output, info.size, buffer);
+            return isSound = crc32 == info.crc32;
+        }
+        finally
+        {
+            if (!isSound)
+                FileSys.Delete(file);
+        }
+    }
+
     private IEnumerator FetchBulkPack(string url, Action<string?> onTempFile)
     {
         var (crc32, size) = ParseBulkUrl(url);
@@ -137,14 +155,12 @@ public partial class MicroendPack
 
         if (createdFolders.Add(Path.GetDirectoryName(name)))
             FileSys.CreateDirectoryOf(localRoot + name);
-        using var file = new AtomicFile(localRoot + name);
-        if (CopyEntry(pack.BaseStream, file.Stream, size, buffer) != crc32)
+        if (!TryExtract(pack.BaseStream, localRoot + name, entry.info, buffer))
         {
             Log.Error("The bulk pack's copy of {0} is damaged.", name);
             return;
         }
 
-        file.Commit();
         RecordDownloaded(name, entry);
         Log.Debug("批量资源包文件:{0} 大小:{1} crc32:{2} 保存成功!", name, size, crc32);
     }

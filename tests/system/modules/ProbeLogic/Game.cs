@@ -28,7 +28,11 @@ public sealed class Game
         Dictionary<string, byte[]> items = [];
         ResourcesPack.EachAllFile(name =>
         {
-            using var reader = new BinaryReader(ResourcesPack.FindBaseStream(name, out var length)!);
+            // A micro-client also knows the files that it has yet to fetch.
+            if (ResourcesPack.FindBaseStream(name, out var length) is not { } file)
+                return;
+
+            using var reader = new BinaryReader(file);
             items[name] = reader.ReadBytes(length);
         });
         items.Remove(Archive.Crc32ItemName);

@@ -1,0 +1,116 @@
+using BF;
+using Codec.Checksums;
+
+namespace Vendrask.Framework.Tests.Resources.Store;
+
+public sealed class FileCacheTests : MicroendTest
+{
+    private readonly FileList current = new();
+
+    private IEnumerable<string> ListRequests =>
+        Server.Requests.Select(request => request.Path).Where(path => path != "/" + FileCache.version);
+
+    [Fact]
+    public void Only_files_that_agree_with_the_servers_list_stay()
+    {
+        Publish("same=1", "changed=2", "cut=333", "lost=4", "stray=5");
+        foreach (var (name, text) in new[] { ("dropped", "0"), ("same", "1"), ("changed", "x"), ("cut", "333"), ("lost", "4") })
+            Have(name, text);
+        File.WriteAllText(Local + "cut", "33");
+        File.Delete(Local + "lost");
+        File.WriteAllText(Local + "stray", "5");
+
+        Assert.Equal(
+            ["local same", "server changed", "server cut", "server lost", "server resoruce_config.txt", "server stray", "dirty"],
+            Sync());
+        Assert.Equal(["same"], current.fileToCrc32.Keys);
+        Assert.Equal(["filelist.txt", "same", "version.txt"], Directory.GetFiles(Local).Select(Path.GetFileName).Order());
+        Assert.Equal("clean", Sync()[^1]);
+    }
+
+    [Theory]
+    [InlineData("/filelist.bytes")]
+    [InlineData("/filelist.txt")]
+    public void The_list_is_fetched_again_only_when_its_copy_is_damaged(string list)
+    {
+        Publish("a=1");
+        if (list == "/filelist.txt")
+            Server.Files.Write(FileCache.version, $"{CRC32.Of(File.ReadAllBytes(Server.Files[FileCache.filelist]))}");
+        var first = Sync();
+        Assert.Equal(first, Sync());
+        Assert.Equal([list], ListRequests);
+
+        File.AppendAllText(Local + FileCache.filelist, "b\t1\t1\n");
+        Assert.Equal(first, Sync());
+        Wait.Until(() => ListRequests.SequenceEqual([list, list]), () => string.Join(' ', ListRequests));
+    }
+
+    [Theory]
+    [InlineData("no version", "404")]
+    [InlineData("bad version", "version.txt")]
+    [InlineData("bad list", "crc32 error!")]
+    [InlineData("disk", "")]
+    public void A_failure_is_reported_once_and_mended_by_the_next_run(string trouble, string error)
+    {
+        Publish("kept=1");
+        Have("kept", "1");
+        if (trouble == "no version")
+            File.Delete(Server.Files[FileCache.version]);
+        else if (trouble == "disk")
+            Directory.CreateDirectory(Local + FileCache.filelist);
+        else
+            Server.Files.Write(trouble == "bad list" ? FileCache.filelist_zip : FileCache.version, "<html>");
+
+        Assert.Matches($"^error .*{error}", Assert.Single(Sync()));
+
+        FileSys.DeleteDirectory(Local + FileCache.filelist, recursive: false);
+        Publish("kept=1");
+        Assert.Equal(["local kept", "server resoruce_config.txt", "clean"], Sync());
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("a/../../outside")]
+    [InlineData("..\\outside")]
+    [InlineData("/outside")]
+    public void A_name_that_would_leave_the_folder_touches_nothing(string name)
+    {
+        Have("unlisted", "1");
+        Directory.CreateDirectory(Local + "a");
+        var outside = Folder.Write(Local + "../outside", "precious");
+        var hostile = new FileList();
+        hostile.Add(name, new(1, 1, 0, 0));
+        ContentBuild.StoreLists.Write(Server.Files.Path, hostile);
+
+        Assert.StartsWith("error ", Assert.Single(Sync()), StringComparison.Ordinal);
+        Assert.True(File.Exists(Local + "unlisted"));
+
+        Publish();
+        current.Add(name, new(1, 1, 0, 0));
+        Assert.Equal("dirty", Sync()[^1]);
+        Assert.Empty(current.fileToCrc32);
+        Assert.True(File.Exists(outside));
+    }
+
+    private void Have(string name, string text)
+    {
+        var bytes = File.ReadAllBytes(Folder.Write(Local + name, text));
+        current.Add(name, new(bytes.Length, CRC32.Of(bytes), 0, 0));
+    }
+
+    /// <summary>Runs the sync to its end, and returns all that it reported.</summary>
+    private List<string> Sync()
+    {
+        List<string> reports = [];
+        var sync = FileCache.Init(
+            current,
+            Local,
+            Server.Url,
+            onLocalFile: (name, _) => reports.Add("local " + name),
+            onServerFile: (name, _) => reports.Add("server " + name),
+            onError: text => reports.Add("error " + text),
+            onOk: isDirty => reports.Add(isDirty ? "dirty" : "clean")).Guarded(error => Assert.Fail($"{error}"));
+        RunUntil(() => !sync.MoveNext());
+        return reports;
+    }
+}
