@@ -25,10 +25,14 @@ public class Game
 
     private static IEnumerator OpenMainPanel(UISystem panels)
     {
-        // These two hide again by themselves, and are at hand from then on.
-        panels.ShowPanel<UIDialogPanel>();
+        // The loading and dialog panels hide again by themselves, and are at hand from then on.
         panels.ShowPanel<UILoadPanel>();
         panels.ShowPanel<UIMainPanel>();
+        while (panels.LoadingCount > 0)
+            yield return null;
+
+        // Last, since it takes over the network prompt, which nobody could answer behind the start screen.
+        panels.ShowPanel<UIDialogPanel>();
         while (panels.LoadingCount > 0)
             yield return null;
 

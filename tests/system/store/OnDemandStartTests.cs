@@ -1,0 +1,32 @@
+using static BF.ABServerInfo;
+
+namespace Vendrask.EndToEnd.Tests.Store;
+
+public sealed class OnDemandStartTests : MicroClientTest
+{
+    [Theory]
+    [InlineData(false, false, "AB/")]
+    [InlineData(true, false, "zip/AB/")]
+    [InlineData(true, true, "hc/z/")]
+    public void ALevelIsFetchedWhenItIsOpenedAndNothingIsFetchedTwice(bool compressed, bool hashed, string folder)
+    {
+        Published.AddStore(new FileStore(Content) { Compressed = compressed, Hashed = hashed }, AssetType.Microend);
+
+        var client = Player.StartInWindow();
+        OpenLevelList(client);
+        Assert.Equal((true, false), (IsOnDisk(MainPanel), IsOnDisk(LevelScene)));
+        OpenFirstLevel(client);
+        Assert.True(IsOnDisk(LevelScene));
+        AssertNoFailures(client);
+
+        // Asked to end, the client saves its list.
+        ChildProcess.Run(["sh", "-c", $"kill {client.Process.Id}"]);
+        Assert.Equal(0, client.Process.WaitForExit());
+        client = Player.StartInWindow();
+        OpenLevelList(client);
+        OpenFirstLevel(client);
+
+        Assert.Contains(Fetched, path => path.StartsWith(folder, StringComparison.Ordinal));
+        Assert.Distinct(Fetched);
+    }
+}
