@@ -38,7 +38,7 @@ public sealed class Nginx : IDisposable
             pid nginx.pid;
             events {}
             http {
-                log_format requests '$status $body_bytes_sent $http_range $uri';
+                log_format requests escape=none '$status $body_bytes_sent $http_range $uri';
                 access_log access.log requests;
                 client_body_temp_path temp;
                 proxy_temp_path temp;
@@ -101,7 +101,7 @@ public sealed class Nginx : IDisposable
             var fields = line.Split(' ', 4);
             var status = int.Parse(fields[0], CultureInfo.InvariantCulture);
             var sent = long.Parse(fields[1], CultureInfo.InvariantCulture);
-            return new(fields[3], status, sent, fields[2] == "-" ? null : fields[2]);
+            return new(fields[3], status, sent, fields[2] == "" ? null : fields[2]);
         }
     }
 }

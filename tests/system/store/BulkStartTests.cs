@@ -6,6 +6,7 @@ public sealed class BulkStartTests : MicroClientTest
     public void WhatTheBulkPackHoldsArrivesAtTheStartAndIsNeverRequestedSingly()
     {
         var bulk = Content.Only("Data/*", "AB/arts/uidata/*", LevelScene).PackItems;
+        bulk.Remove(BF.ResourceConfig.filename);
         var pack = "/" + Published.AddBulkPack(BulkPackFile.ToArray(bulk));
         PublishStore(Content);
 

@@ -19,9 +19,8 @@ public sealed class OnDemandStartTests : MicroClientTest
         Assert.True(IsOnDisk(LevelScene));
         AssertNoFailures(client);
 
-        // Asked to end, the client saves its list.
-        ChildProcess.Run(["sh", "-c", $"kill {client.Process.Id}"]);
-        Assert.Equal(0, client.Process.WaitForExit());
+        var list = Player.Folder["data/Microend/" + BF.FileCache.current_filelist];
+        client.WaitUntil(() => File.Exists(list) && File.ReadLines(list).Count() == Fetched.Length, "it had saved its list");
         client = Player.StartInWindow();
         OpenLevelList(client);
         OpenFirstLevel(client);
