@@ -38,14 +38,14 @@ public sealed class StorePublishTests : BuildTest
     [Fact]
     public void SmartPatchesDivideEachReleaseByWhatTheSmallPackageHolds()
     {
-        var small = Engine.Folder["small"];
-        Assert.Equal(0, Run(new SmallPackageCommand(), "--package", Engine.Folder["1.0.0"], "--keep", "Data/*", "--output", small));
+        var (full, small) = (Engine.Folder["1.0.0"], Engine.Folder["small"]);
+        Assert.Equal(0, Run(new SmallPackageCommand(), "--package", full, "--keep", "Data/*", "--output", small));
         Content.Write("pack/Data/rules.txt", "new");
         Content.Write("pack/Music/tune", "new");
         Release("1.0.1");
 
         Assert.Equal(0, Publish("1.0.0", "--smart", small));
-        Assert.Equal(0, Publish("1.0.1", "--smart", small, "--since", Engine.Folder["1.0.0"]));
+        Assert.Equal(0, Publish("1.0.1", "--smart", small, "--since", full));
 
         Assert.Equal(["Data/rules.txt", Config], BuiltContent.ReadSmallPackage(small).PackItems.Keys);
         Assert.Equal(ABServerInfo.AssetType.Smart, Info.assetType);

@@ -74,8 +74,8 @@ public static class FileCache
             onEnd(download.bytes, null);
     }
 
-    /// <summary>Brings the folder and the current list down to what agrees with the server's list. True when the list changed.</summary>
-    /// <exception cref="InvalidDataException">The server lists a name that would leave the folder. Nothing is touched then.</exception>
+    /// <summary>Cuts the folder and the current list down to what the server lists. True when the list changed.</summary>
+    /// <exception cref="InvalidDataException">A served name would leave the folder. Nothing is touched then.</exception>
     internal static bool Compare(
         FileList currentList,
         FileList serverList,

@@ -41,7 +41,8 @@ public partial class MicroendPack
     public static void BeginNetCheck(Action callback) =>
         StartInit.BeginNetCheck(Lang.To("资源更新"), Lang.To("资源下载失败，请检查网络之后重试"), Lang.To("确定"), callback);
 
-    public string ToURL(string name, FileList.Info info) => toURL?.Invoke(this, name, info) ?? serverRoot + ToURLSuffix(name, info);
+    public string ToURL(string name, FileList.Info info) =>
+        toURL?.Invoke(this, name, info) ?? serverRoot + ToURLSuffix(name, info);
 
     /// <summary>Fetches a file, trying until it is there. Requests for one name share one download.</summary>
     /// <param name="name">A listed name.</param>

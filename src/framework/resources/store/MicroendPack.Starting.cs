@@ -55,7 +55,8 @@ public partial class MicroendPack
         static bool IsBelow(string name, string folder) => name.StartsWith(folder, StringComparison.Ordinal);
     }
 
-    private static void ShowStatus(string? text, float progress) => StartInit.instance?.UpdateSliderAndText(text, progress, speed: 0);
+    private static void ShowStatus(string? text, float progress) =>
+        StartInit.instance?.UpdateSliderAndText(text, progress, speed: 0);
 
     private IEnumerator Index(List<Archive> archives, Action onIndexed)
     {

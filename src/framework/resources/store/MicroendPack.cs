@@ -128,6 +128,7 @@ public partial class MicroendPack : IPackRead
         public ResUnite.Res? res;
 
         /// <summary>What the server sends for it: the gzip form, if it has one.</summary>
-        internal (int Size, uint Crc32) Served => info.compress ? (info.compressSize, info.compressCrc32) : (info.size, info.crc32);
+        internal (int Size, uint Crc32) Served =>
+            info.compress ? (info.compressSize, info.compressCrc32) : (info.size, info.crc32);
     }
 }

@@ -57,12 +57,13 @@ public sealed class MicroendStartTests : MicroendTest
     public void Without_sound_checksums_an_archive_counts_by_its_list_or_not_at_all()
     {
         Publish("listed=1", "unlisted=2", "unindexed=3", "loose=4");
+        var list = $"filelist.txt=listed\t1\t{CRC32.Of("1"u8)}";
         var looseFiles = new FileList();
         looseFiles.Add("loose", new(1, CRC32.Of("4"u8), 0, 0));
         var loose = Folder.Write("folder", "..4..");
 
         Start(
-            Archive.Open(WritePack(Folder["a"], "listed=1", "unlisted=2", $"filelist.txt=listed\t1\t{CRC32.Of("1"u8)}", "crc32=odd")),
+            Archive.Open(WritePack(Folder["a"], "listed=1", "unlisted=2", list, "crc32=odd")),
             Archive.Open(WritePack(Folder["b"], "unindexed=3", "crc32=odd")),
             Archive.Open(Folder.Write("damaged", "no archive at all")),
             new Archive(looseFiles, _ => new ResUnite.Res(loose, 2, 0)));
