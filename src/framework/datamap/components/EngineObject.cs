@@ -9,8 +9,11 @@ namespace zeph;
 [HostAgent]
 public class EngineObject<T, UT> : IEngineValue where T : class where UT : EngineObject
 {
-    private UT? engine;
     private T? value_;
+
+    /// <summary>The engine object under its own type. Templates fill it, and clones keep it.</summary>
+    [Stored]
+    public UT? engine { get; private set; }
 
     /// <summary>The logic object, looked up on first use.</summary>
     /// <exception cref="InvalidCastException">It is no <typeparamref name="T"/>.</exception>

@@ -82,6 +82,17 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
+    public void A_reference_in_a_copied_component_leads_to_the_copys_logic_object()
+    {
+        var template = Template();
+        template.AddComponent<Key>().door.engineValue = template.GetComponent<ILComponent>();
+
+        var (host, door) = Spawn(template);
+
+        Assert.Same(door, host.GetComponent<Key>()!.door.value);
+    }
+
+    [Fact]
     public void Behaviour_actions_run_in_the_engines_order()
     {
         var heard = new List<string>();
@@ -108,6 +119,11 @@ public sealed class LogicComponentTests : FrameworkTest
     {
         var host = template.Clone().GetComponent<ILComponent>()!;
         return (host, Assert.IsType<Door>(host.instance));
+    }
+
+    public sealed class Key : Component
+    {
+        public EngineObject<Door, ILComponent> door = new();
     }
 
     public sealed class Door

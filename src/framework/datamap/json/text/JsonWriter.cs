@@ -46,6 +46,8 @@ public class JsonWriter
 
     internal bool IsInContainer => ctx_stack.Count > 0;
 
+    private int indentation => ctx_stack.Count * IndentValue;
+
     /// <summary>Makes the writer ready for a new document.</summary>
     public void Reset()
     {
@@ -179,7 +181,7 @@ public class JsonWriter
             return;
 
         TextWriter.Write(Environment.NewLine);
-        WriteSpaces(ctx_stack.Count * IndentValue);
+        WriteSpaces(indentation);
     }
 
     private void WriteSpaces(int count)
