@@ -30,11 +30,8 @@ public abstract class BuildCommand : ToolCommand
 
     private readonly Option<bool> launcher = new("--launcher") { Description = "Builds the launcher's content, not the game's." };
 
-    protected BuildCommand(string name, string description) : base(name, description)
-    {
-        foreach (var option in (Option[])[content, modules, font, launcher])
-            Add(option);
-    }
+    protected BuildCommand(string name, string description) : base(name, description) =>
+        AddOptions(content, modules, font, launcher);
 
     /// <inheritdoc cref="ToolCommand.Execute"/>
     protected abstract string Write(BuiltContent built, ParseResult arguments);

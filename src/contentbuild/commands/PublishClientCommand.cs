@@ -33,11 +33,8 @@ public sealed class PublishClientCommand : ToolCommand
         Required = true,
     };
 
-    public PublishClientCommand() : base("publish-client", "Makes a build of the client the one that launchers install.")
-    {
-        foreach (var option in (Option[])[client, name, output, url])
-            Add(option);
-    }
+    public PublishClientCommand() : base("publish-client", "Makes a build of the client the one that launchers install.") =>
+        AddOptions(client, name, output, url);
 
     protected override string Execute(ParseResult arguments)
     {

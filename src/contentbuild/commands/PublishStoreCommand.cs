@@ -27,11 +27,8 @@ public sealed class PublishStoreCommand : ServerFolderCommand
         HelpName = "FILE",
     };
 
-    public PublishStoreCommand() : base("publish-store", "Publishes loose files, which clients fetch as they need them.")
-    {
-        foreach (var option in (Option[])[zip, hashed, bulk, smart, since])
-            Add(option);
-    }
+    public PublishStoreCommand() : base("publish-store", "Publishes loose files, which clients fetch as they need them.") =>
+        AddOptions(zip, hashed, bulk, smart, since);
 
     protected override string Execute(ParseResult arguments)
     {

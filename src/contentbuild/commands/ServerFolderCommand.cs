@@ -26,11 +26,8 @@ public abstract class ServerFolderCommand : ToolCommand
         HelpName = "URL",
     };
 
-    protected ServerFolderCommand(string name, string description) : base(name, description)
-    {
-        foreach (var option in (Option[])[package, output, url])
-            Add(option);
-    }
+    protected ServerFolderCommand(string name, string description) : base(name, description) =>
+        AddOptions(package, output, url);
 
     protected BuiltContent ReadRelease(ParseResult arguments) => BuiltContent.ReadPackage(arguments.GetRequiredValue(package));
 

@@ -24,11 +24,8 @@ public sealed class SmallPackageCommand : ToolCommand
         Required = true,
     };
 
-    public SmallPackageCommand() : base("small-package", "Writes a package that leaves its content to a file store.")
-    {
-        foreach (var option in (Option[])[package, keep, output])
-            Add(option);
-    }
+    public SmallPackageCommand() : base("small-package", "Writes a package that leaves its content to a file store.") =>
+        AddOptions(package, keep, output);
 
     protected override string Execute(ParseResult arguments)
     {

@@ -10,6 +10,12 @@ public abstract class ToolCommand : Command
     /// <summary>Writes the command's output, and returns a line that says what it was.</summary>
     protected abstract string Execute(ParseResult arguments);
 
+    protected void AddOptions(params ReadOnlySpan<Option> options)
+    {
+        foreach (var option in options)
+            Add(option);
+    }
+
     private int Run(ParseResult arguments)
     {
         var console = arguments.InvocationConfiguration;
