@@ -21,7 +21,7 @@ public sealed class AnimationTests : IDisposable
     [InlineData(1, 1)]
     [InlineData(1.5, 2)]
     [InlineData(9, 5)]
-    public void A_curve_passes_through_its_keys_at_their_slopes_and_holds_its_ends(float time, float expected)
+    public void ACurvePassesThroughItsKeysAtTheirSlopesAndHoldsItsEnds(float time, float expected)
     {
         var curve = new Curve { Keys = [new(0, 0), new(1, 1, outSlope: 2), new(3, 5, inSlope: 2)] };
 
@@ -34,7 +34,7 @@ public sealed class AnimationTests : IDisposable
     [InlineData(Easing.InOutSine, 14.64)]
     [InlineData(Easing.OutQuart, 68.36)]
     [InlineData(Easing.InExpo, 0.55)]
-    public void A_tween_eases_and_lands_exactly(Easing easing, float afterAQuarter)
+    public void ATweenEasesAndLandsExactly(Easing easing, float afterAQuarter)
     {
         rect.TweenAnchoredY(100, seconds: 1).WithEasing(easing);
 
@@ -45,7 +45,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_completion_can_start_a_punch_which_goes_out_and_returns()
+    public void ACompletionCanStartAPunchWhichGoesOutAndReturns()
     {
         rect.TweenAnchoredPosition(new Vector2(0, 30), 0.25f)
             .OnComplete(() => rect.Transform.PunchPosition(new Vector3(0, -10, 0), 0.5f));
@@ -61,7 +61,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_ends_without_completing_when_it_is_killed_or_fails_or_its_target_or_driver_is_destroyed()
+    public void ATweenEndsWithoutCompletingWhenItIsKilledOrFailsOrItsTargetOrDriverIsDestroyed()
     {
         var completed = new List<string>();
         Tween Start(string name, EngineObject target, Action<float>? apply = null) =>
@@ -84,7 +84,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void An_animator_loops_its_default_state_and_holds_the_end_of_one_played_by_name()
+    public void AnAnimatorLoopsItsDefaultStateAndHoldsTheEndOfOnePlayedByName()
     {
         static AnimationState Rise(string name, AnimatedProperty property, bool loops) => new()
         {

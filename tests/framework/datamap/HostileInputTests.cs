@@ -11,7 +11,7 @@ public sealed class HostileInputTests : FrameworkTest
     private const int TooDeep = 100_000;
 
     [Fact]
-    public void Damaged_bytes_never_raise_or_allocate_by_their_own_counts()
+    public void DamagedBytesNeverRaiseOrAllocateByTheirOwnCounts()
     {
         Help.Init([typeof(Profile)]);
         Log.Set(null);
@@ -30,7 +30,7 @@ public sealed class HostileInputTests : FrameworkTest
     }
 
     [Fact]
-    public void Damaged_json_ends_in_a_value_or_in_the_readers_own_failure()
+    public void DamagedJsonEndsInAValueOrInTheReadersOwnFailure()
     {
         Log.Set(null);
         var damaged = Profile.Any
@@ -55,14 +55,14 @@ public sealed class HostileInputTests : FrameworkTest
     [Theory]
     [InlineData("0201017AF8FFFFFF0F")] // a negative body length
     [InlineData("0201017A7F00")] // a body beyond the end
-    public void A_bad_body_length_is_a_read_bounds_failure(string hex)
+    public void ABadBodyLengthIsAReadBoundsFailure(string hex)
     {
         Assert.IsType<Profile>(BinarySerializable.MergeFromBytes(typeof(Profile), Convert.FromHexString(hex)));
         Assert.Contains("claimed to have negative size", Assert.Single(Engine.Errors));
     }
 
     [Fact]
-    public void A_count_that_the_input_cannot_hold_makes_no_collection()
+    public void ACountThatTheInputCannotHoldMakesNoCollection()
     {
         Assert.Null(BinarySerializable.MergeFromBytes(typeof(int[]), Convert.FromHexString("0101FFFFFFFF07")));
         Assert.Null(BinarySerializable.MergeFromBytes(typeof(Dictionary<int, int>), Convert.FromHexString("01FFFFFFFF07")));
@@ -78,7 +78,7 @@ public sealed class HostileInputTests : FrameworkTest
     }
 
     [Fact]
-    public void Endlessly_nested_json_fails_instead_of_overflowing_the_stack()
+    public void EndlesslyNestedJsonFailsInsteadOfOverflowingTheStack()
     {
         var objects = string.Concat(Enumerable.Repeat("{\"next\":", TooDeep));
         var arrays = new string('[', TooDeep);
@@ -92,7 +92,7 @@ public sealed class HostileInputTests : FrameworkTest
     }
 
     [Fact]
-    public void Endlessly_nested_bytes_fail_instead_of_overflowing_the_stack()
+    public void EndlesslyNestedBytesFailInsteadOfOverflowingTheStack()
     {
         BinarySerializable.MergeFromBytes(typeof(object), [.. Enumerable.Repeat((byte)1, TooDeep)]);
         BinarySerializable.MergeFromBytes(
@@ -115,7 +115,7 @@ public sealed class HostileInputTests : FrameworkTest
     }
 
     [Fact]
-    public void A_value_that_contains_itself_fails_in_every_writer()
+    public void AValueThatContainsItselfFailsInEveryWriter()
     {
         var profile = new Profile();
         profile.next = profile;

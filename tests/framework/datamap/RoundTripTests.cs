@@ -8,12 +8,12 @@ namespace Vendrask.Framework.Tests.DataMap;
 public sealed class RoundTripTests : FrameworkTest
 {
     [Fact]
-    public void The_byte_form_carries_any_profile() =>
+    public void TheByteFormCarriesAnyProfile() =>
         Check(profile =>
             BinarySerializable.MergeFromBytes(typeof(Profile), BinarySerializable.WriteToBytes(typeof(Profile), profile)));
 
     [Fact]
-    public void The_tree_form_carries_any_profile() => Check(profile =>
+    public void TheTreeFormCarriesAnyProfile() => Check(profile =>
     {
         var copy = new Profile();
         ComponentSerialize.MergeFrom(copy, ComponentSerialize.WriteToTS(profile).clone());
@@ -23,15 +23,15 @@ public sealed class RoundTripTests : FrameworkTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_strict_mapper_carries_any_profile_as_valid_json(bool pretty) =>
+    public void TheStrictMapperCarriesAnyProfileAsValidJson(bool pretty) =>
         Check(profile => JsonMapper.ToObject<Profile>(new StringReader(Valid(JsonMapper.ToJson(profile, pretty)))));
 
     [Fact]
-    public void The_value_tree_carries_any_profile() =>
+    public void TheValueTreeCarriesAnyProfile() =>
         Check(profile => JsonMapper.ToObject<Profile>(Valid(JsonMapper.ToObject(JsonMapper.ToJson(profile))!.ToJson())));
 
     [Fact]
-    public void The_forgiving_documents_carry_any_profile_as_valid_json() =>
+    public void TheForgivingDocumentsCarryAnyProfileAsValidJson() =>
         Check(profile => JsonExtension.DeserializeObject<Profile>(Valid(JsonExtension.SerializeObject(profile)!.toString())));
 
     private static string Valid(string json)

@@ -14,7 +14,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_button_shows_hover_and_press_and_is_deaf_while_its_group_forbids_it()
+    public void AButtonShowsHoverAndPressAndIsDeafWhileItsGroupForbidsIt()
     {
         var clicks = 0;
         var group = screen.With<CanvasGroup>();
@@ -37,7 +37,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_of_a_button_calls_its_own_stored_listeners_until_they_are_switched_off()
+    public void ACopyOfAButtonCallsItsOwnStoredListenersUntilTheyAreSwitchedOff()
     {
         var original = screen.Box(x: -200).With<Button>();
         original.OnClick.StoredListeners.Add(new StoredListener { Target = original.With<Counter>(), Method = "Count" });
@@ -53,7 +53,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_group_keeps_one_toggle_on_unless_it_allows_none()
+    public void AGroupKeepsOneToggleOnUnlessItAllowsNone()
     {
         var group = screen.With<ToggleGroup>();
         var changes = new List<string>();
@@ -76,7 +76,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void An_input_field_takes_text_only_while_focused_and_edits_whole_characters()
+    public void AnInputFieldTakesTextOnlyWhileFocusedAndEditsWholeCharacters()
     {
         var field = Field();
         var changes = new List<string>();
@@ -100,7 +100,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void An_input_field_keeps_the_caret_of_a_long_text_in_sight_and_puts_it_where_the_user_clicks()
+    public void AnInputFieldKeepsTheCaretOfALongTextInSightAndPutsItWhereTheUserClicks()
     {
         var field = Field();
         engine.Click(field);
@@ -120,7 +120,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void An_input_field_that_was_hidden_while_focused_lets_go_and_can_be_focused_again()
+    public void AnInputFieldThatWasHiddenWhileFocusedLetsGoAndCanBeFocusedAgain()
     {
         var field = Field();
         engine.Click(field);
@@ -135,7 +135,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_dropdown_opens_above_its_neighbours_and_closes_on_a_choice_or_a_click_elsewhere()
+    public void ADropdownOpensAboveItsNeighboursAndClosesOnAChoiceOrAClickElsewhere()
     {
         var dropdown = screen.Box(height: 40).With<Dropdown>(dropdown =>
         {
@@ -157,7 +157,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void An_immediate_button_counts_pixels_from_the_top_and_needs_no_event_system()
+    public void AnImmediateButtonCountsPixelsFromTheTopAndNeedsNoEventSystem()
     {
         EventDispatcher.Current!.DestroyNow();
         var prompt = new SceneObject().AddComponent<Prompt>();
@@ -175,7 +175,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void Controls_at_rest_allocate_nothing_even_when_hovered_and_focused()
+    public void ControlsAtRestAllocateNothingEvenWhenHoveredAndFocused()
     {
         screen.Box(x: 300).With<Button>();
         screen.Box(x: -300).With<ScrollArea>(area => area.Content = area.Box().Layout);

@@ -21,7 +21,7 @@ public sealed class ScrollAreaTests : IDisposable
     [Theory]
     [InlineData(false, 60, 60)]
     [InlineData(true, 150, 400)]
-    public void Content_follows_a_drag_on_its_axis_and_coasts_only_with_inertia(bool hasInertia, float least, float most)
+    public void ContentFollowsADragOnItsAxisAndCoastsOnlyWithInertia(bool hasInertia, float least, float most)
     {
         area.HasInertia = hasInertia;
 
@@ -37,7 +37,7 @@ public sealed class ScrollAreaTests : IDisposable
     [InlineData(ScrollEdges.Elastic, true, 0)]
     [InlineData(ScrollEdges.Clamped, false, 0)]
     [InlineData(ScrollEdges.Free, true, -80)]
-    public void Content_pulled_past_its_start_behaves_as_its_edges_say(ScrollEdges edges, bool gives, float restsAt)
+    public void ContentPulledPastItsStartBehavesAsItsEdgesSay(ScrollEdges edges, bool gives, float restsAt)
     {
         (area.Edges, area.HasInertia) = (edges, false);
 
@@ -49,7 +49,7 @@ public sealed class ScrollAreaTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_scrolls_as_far_as_the_end_and_only_over_the_viewport()
+    public void TheWheelScrollsAsFarAsTheEndAndOnlyOverTheViewport()
     {
         engine.Scroll(area, -2);
         Assert.Equal(2 * area.WheelStep, content.AnchoredPosition.y);

@@ -11,7 +11,7 @@ public sealed class EventTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
-    public void A_click_bubbles_to_the_nearest_enabled_handler_and_no_further()
+    public void AClickBubblesToTheNearestEnabledHandlerAndNoFurther()
     {
         var outer = Listen(screen.Box(), "outer");
         var inner = Listen(outer.Box(), "inner");
@@ -25,7 +25,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void A_press_that_ends_on_another_handler_is_no_click()
+    public void APressThatEndsOnAnotherHandlerIsNoClick()
     {
         var left = Listen(screen.Box(), "left");
         Listen(screen.Box(x: 200), "right");
@@ -38,7 +38,7 @@ public sealed class EventTests : IDisposable
     [Theory]
     [InlineData(5, "item down, item up, item click")]
     [InlineData(30, "item down, item up, begin, dragged 30")]
-    public void A_drag_beyond_the_threshold_cancels_the_click_and_loses_no_distance(float pixels, string expected)
+    public void ADragBeyondTheThresholdCancelsTheClickAndLosesNoDistance(float pixels, string expected)
     {
         var list = screen.Box().With<Dragged>(dragged => dragged.Heard = heard.Add);
 
@@ -48,7 +48,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void The_topmost_graphic_wins_by_depth_then_canvas_order_then_camera()
+    public void TheTopmostGraphicWinsByDepthThenCanvasOrderThenCamera()
     {
         string Topmost() => Raycaster.FindTopmost(new PointerEvent { Position = engine.CentreOf(screen) }).Object!.Name;
 
@@ -75,7 +75,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void With_two_event_systems_the_newer_delivers_a_click_once_and_the_older_takes_over_again()
+    public void WithTwoEventSystemsTheNewerDeliversAClickOnceAndTheOlderTakesOverAgain()
     {
         var target = Listen(screen.Box(), "box");
         var newer = new SceneObject().AddComponent<SteppedTwice>();
@@ -89,7 +89,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_that_fails_or_destroys_the_interface_does_not_disturb_the_event_system()
+    public void AHandlerThatFailsOrDestroysTheInterfaceDoesNotDisturbTheEventSystem()
     {
         var button = screen.Box().With<Button>(button => button.OnClick.Add(() => throw new InvalidOperationException("bad")));
         Listen(button, "neighbour");
@@ -103,7 +103,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void A_replaced_input_source_decides_where_the_pointer_is()
+    public void AReplacedInputSourceDecidesWhereThePointerIs()
     {
         Listen(screen.Box(), "box");
         var module = EventDispatcher.Current!.With<PointerInputModule>();
@@ -116,7 +116,7 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
-    public void A_raycast_over_a_thousand_graphics_allocates_nothing()
+    public void ARaycastOverAThousandGraphicsAllocatesNothing()
     {
         ShowThroughCamera(screen, depth: 0);
         for (var i = 0; i < 1000; i++)

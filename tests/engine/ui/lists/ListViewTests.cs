@@ -15,7 +15,7 @@ public sealed class ListViewTests : IDisposable
     [Theory]
     [InlineData(ListDirection.Vertical, 0, 250, 0, 285)]
     [InlineData(ListDirection.Horizontal, -250, 0, -285, 0)]
-    public void Items_are_placed_from_the_centre_of_content_that_starts_at_the_origin(
+    public void ItemsArePlacedFromTheCentreOfContentThatStartsAtTheOrigin(
         ListDirection direction, float contentX, float contentY, float itemX, float itemY)
     {
         var margins = direction == ListDirection.Vertical
@@ -34,7 +34,7 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
-    public void Scrolling_a_huge_list_recycles_a_few_items_binds_only_newcomers_and_allocates_nothing()
+    public void ScrollingAHugeListRecyclesAFewItemsBindsOnlyNewcomersAndAllocatesNothing()
     {
         var list = Numbers(100_000);
         list.ScrollDistance = 5_000_050;
@@ -51,7 +51,7 @@ public sealed class ListViewTests : IDisposable
     }
 
     [Fact]
-    public void Changes_within_one_update_bind_once_and_a_list_that_shrinks_comes_back_into_view()
+    public void ChangesWithinOneUpdateBindOnceAndAListThatShrinksComesBackIntoView()
     {
         var list = Numbers(50);
         list.ScrollDistance = 4000;
@@ -71,7 +71,7 @@ public sealed class ListViewTests : IDisposable
     [Theory]
     [InlineData(5, 380, new[] { 3, 4, 0, 1 })]
     [InlineData(2, 0, new[] { 0, 1 })]
-    public void A_looped_list_can_be_dragged_past_its_start_if_it_fills_the_viewport(int count, float restsAt, int[] shown)
+    public void ALoopedListCanBeDraggedPastItsStartIfItFillsTheViewport(int count, float restsAt, int[] shown)
     {
         var list = Numbers(count, list => list.IsLooped = true);
         list.ScrollArea.HasInertia = false;

@@ -10,7 +10,7 @@ public sealed class LogicComponentTests : FrameworkTest
     [Theory]
     [InlineData(".root", 2)]
     [InlineData("", 1)]
-    public void Each_copy_of_a_template_gets_its_own_logic_object_that_refers_to_that_copy(string rootKey, int width)
+    public void EachCopyOfATemplateGetsItsOwnLogicObjectThatRefersToThatCopy(string rootKey, int width)
     {
         var template = Template();
         var data = template.GetComponent<ILComponent>()!.customizeData!;
@@ -26,7 +26,7 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void The_logic_hears_the_life_cycle_and_events_from_creation_on()
+    public void TheLogicHearsTheLifeCycleAndEventsFromCreationOn()
     {
         var (host, door) = Spawn(Template());
 
@@ -42,7 +42,7 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void Quitting_silences_everything_and_keeps_the_data()
+    public void QuittingSilencesEverythingAndKeepsTheData()
     {
         var (host, door) = Spawn(Template());
         door.Heard.Clear();
@@ -57,7 +57,7 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void Loading_another_type_name_replaces_the_logic_object()
+    public void LoadingAnotherTypeNameReplacesTheLogicObject()
     {
         var (host, _) = Spawn(Template());
 
@@ -68,7 +68,7 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void A_reference_leads_from_the_component_to_its_logic_object()
+    public void AReferenceLeadsFromTheComponentToItsLogicObject()
     {
         var (host, door) = Spawn(Template());
         var reference = new EngineObject<Door, ILComponent> { engineValue = host };
@@ -82,7 +82,7 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void A_reference_in_a_copied_component_leads_to_the_copys_logic_object()
+    public void AReferenceInACopiedComponentLeadsToTheCopysLogicObject()
     {
         var template = Template();
         template.AddComponent<Key>().door.engineValue = template.GetComponent<ILComponent>();
@@ -93,7 +93,7 @@ public sealed class LogicComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void Behaviour_actions_run_in_the_engines_order()
+    public void BehaviourActionsRunInTheEnginesOrder()
     {
         var heard = new List<string>();
         var actions = new SceneObject("actions").AddComponent<BehaviourAction>();

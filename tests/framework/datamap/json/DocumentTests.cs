@@ -7,7 +7,7 @@ public sealed class DocumentTests : FrameworkTest
     [InlineData("""{"t":"\uD83D\uDE00 \uD83D \q\u0041\t"}""", """{"t": "😀 ? A\t"}""")]
     [InlineData("""{"k\",\"x":"C:\\new"}""", """{"k\",\"x": "C:\\new"}""")]
     [InlineData("", "{}")]
-    public void Parsing_forgives_and_output_is_valid(string text, string output)
+    public void ParsingForgivesAndOutputIsValid(string text, string output)
     {
         Assert.Equal(output, new JSONObject(text).toString());
         Assert.Empty(Logs.Failures);
@@ -19,18 +19,18 @@ public sealed class DocumentTests : FrameworkTest
     [InlineData("""{"a":"\u00zz"}""")]
     [InlineData("""{"a":-}""")]
     [InlineData("null")]
-    public void Broken_text_is_logged_and_gives_an_empty_object(string text)
+    public void BrokenTextIsLoggedAndGivesAnEmptyObject(string text)
     {
         Assert.Equal(0, new JSONObject(text).Count);
         Assert.StartsWith("JSONObject JSONObject() failed at index ", Assert.Single(Logs.Errors));
     }
 
     [Fact]
-    public void The_text_of_another_kind_of_value_is_a_cast_failure() =>
+    public void TheTextOfAnotherKindOfValueIsACastFailure() =>
         Assert.Throws<InvalidCastException>(() => new JSONObject("[1]"));
 
     [Fact]
-    public void Texts_are_stored_escaped_and_read_plain()
+    public void TextsAreStoredEscapedAndReadPlain()
     {
         const string text = "C:\\new \"a\"\n";
         var json = new JSONObject().put("t", text).accumulate("all", text).accumulate("all", text);
@@ -42,7 +42,7 @@ public sealed class DocumentTests : FrameworkTest
     }
 
     [Fact]
-    public void Getters_convert_numbers_and_log_the_rest_while_options_keep_silent()
+    public void GettersConvertNumbersAndLogTheRestWhileOptionsKeepSilent()
     {
         var json = new JSONObject("""{"one":1,"half":2.5,"text":"[7]","none":null}""");
 
@@ -68,7 +68,7 @@ public sealed class DocumentTests : FrameworkTest
     }
 
     [Fact]
-    public void Changes_keep_kinds_and_positions()
+    public void ChangesKeepKindsAndPositions()
     {
         var json = new JSONObject("long", 41L, "real", 1.5, "odd").increment("long").increment("real").increment("new");
         Assert.Equal([42L, 2.5, 1], json.Select(member => member.Value));

@@ -7,7 +7,7 @@ namespace Vendrask.Framework.Tests.DataMap;
 public sealed class JsonDataTests
 {
     [Fact]
-    public void A_node_keeps_the_kind_of_its_first_use()
+    public void ANodeKeepsTheKindOfItsFirstUse()
     {
         var node = new JsonData();
         Assert.Throws<InvalidOperationException>(() => node.Count);
@@ -19,7 +19,7 @@ public sealed class JsonDataTests
     }
 
     [Fact]
-    public void Members_keep_their_order_through_every_kind_of_change()
+    public void MembersKeepTheirOrderThroughEveryKindOfChange()
     {
         var node = new JsonData { ["b"] = 1, ["a"] = 0.1f, ["b"] = "again", ["gone"] = true };
         IOrderedDictionary members = node;
@@ -39,7 +39,7 @@ public sealed class JsonDataTests
     }
 
     [Fact]
-    public void The_text_follows_a_change_in_a_child_and_shows_an_unused_child_as_null()
+    public void TheTextFollowsAChangeInAChildAndShowsAnUnusedChildAsNull()
     {
         JsonData child = 7;
         var root = new JsonData { child, new JsonData() };
@@ -50,7 +50,7 @@ public sealed class JsonDataTests
     }
 
     [Fact]
-    public void Integers_compare_across_widths_and_containers_by_identity()
+    public void IntegersCompareAcrossWidthsAndContainersByIdentity()
     {
         JsonData five = 5, wide = (1L << 32) + 5;
 

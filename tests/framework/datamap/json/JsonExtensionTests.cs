@@ -6,7 +6,7 @@ namespace Vendrask.Framework.Tests.DataMap;
 public sealed class JsonExtensionTests : FrameworkTest
 {
     [Fact]
-    public void Members_that_do_not_fit_are_logged_and_the_rest_is_read()
+    public void MembersThatDoNotFitAreLoggedAndTheRestIsRead()
     {
         var profile = new Profile { number = 7, wide = 8, next = new Profile(), scores = { ["kept"] = 1 } };
 
@@ -25,7 +25,7 @@ public sealed class JsonExtensionTests : FrameworkTest
     }
 
     [Fact]
-    public void Lists_and_dictionaries_leave_out_what_does_not_convert()
+    public void ListsAndDictionariesLeaveOutWhatDoesNotConvert()
     {
         Assert.True(JsonExtension.convert(typeof(List<int>), null, new JSONArray("""[1,"x",3]"""), out var list));
         Assert.True(JsonExtension.convert(
@@ -36,7 +36,7 @@ public sealed class JsonExtensionTests : FrameworkTest
     }
 
     [Fact]
-    public void An_untyped_member_becomes_the_protocol_class_that_it_names()
+    public void AnUntypedMemberBecomesTheProtocolClassThatItNames()
     {
         Help.AllTypesByFullName["Orvane.NetProto.Score"] = typeof(Profile);
         var envelopes = new List<Envelope>();

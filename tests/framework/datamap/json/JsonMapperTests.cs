@@ -25,7 +25,7 @@ public sealed class JsonMapperTests : FrameworkTest
 
     [Theory]
     [MemberData(nameof(Forms), DisableDiscoveryEnumeration = true)]
-    public void A_type_has_one_form_for_writing_and_reading(object value, string json)
+    public void ATypeHasOneFormForWritingAndReading(object value, string json)
     {
         Assert.Equal(json, JsonMapper.ToJson(value));
         var read = JsonMapper.ToObject(json, value.GetType());
@@ -34,7 +34,7 @@ public sealed class JsonMapperTests : FrameworkTest
     }
 
     [Fact]
-    public void Integers_of_any_width_are_read_into_floats()
+    public void IntegersOfAnyWidthAreReadIntoFloats()
     {
         Assert.Equal([1, 1e10, 1e19], JsonMapper.ToObject<double[]>("[1,10000000000,10000000000000000000]")!);
         Assert.Equal([1e10f], JsonMapper.ToObject<float[]>("[10000000000]")!);
@@ -50,18 +50,18 @@ public sealed class JsonMapperTests : FrameworkTest
     [InlineData("[70000]", typeof(short[]), "too large")]
     [InlineData("[-3000000000]", typeof(ulong[]), "too small")]
     [InlineData("[1e39]", typeof(float[]), "overflow")]
-    public void Data_that_does_not_fit_fails(string json, Type type, string message) =>
+    public void DataThatDoesNotFitFails(string json, Type type, string message) =>
         Assert.Contains(message, Assert.ThrowsAny<Exception>(() => JsonMapper.ToObject(json, type)).Message);
 
     [Fact]
-    public void A_failing_field_is_logged_and_passed_on()
+    public void AFailingFieldIsLoggedAndPassedOn()
     {
         Assert.Throws<JsonException>(() => JsonMapper.ToObject<Circle>("""{"radius":"big"}"""));
         Assert.Single(Logs.Exceptions);
     }
 
     [Fact]
-    public void Ignored_fields_are_non_members_which_are_skipped_unless_that_is_refused()
+    public void IgnoredFieldsAreNonMembersWhichAreSkippedUnlessThatIsRefused()
     {
         const string json = """{"cache":[{"deep":[null]}],"radius":2}""";
 
@@ -72,7 +72,7 @@ public sealed class JsonMapperTests : FrameworkTest
     }
 
     [Fact]
-    public void An_interface_is_read_as_the_class_that_the_current_modules_give_its_name()
+    public void AnInterfaceIsReadAsTheClassThatTheCurrentModulesGiveItsName()
     {
         Help.Init([typeof(Circle)]);
         var json = JsonMapper.ToJson(new Circle { radius = 3 });
@@ -84,7 +84,7 @@ public sealed class JsonMapperTests : FrameworkTest
     }
 
     [Fact]
-    public void Registered_converters_win_and_may_call_the_mapper_again()
+    public void RegisteredConvertersWinAndMayCallTheMapperAgain()
     {
         JsonMapper.RegisterExporter<Circle>((circle, writer, _, _) => writer.Write(JsonMapper.ToJson(new[] { circle.radius })));
         JsonMapper.RegisterImporter<string, Circle>(text => new Circle { radius = JsonMapper.ToObject<int[]>(text)![0] });
@@ -95,7 +95,7 @@ public sealed class JsonMapperTests : FrameworkTest
     }
 
     [Fact]
-    public void Writing_stops_beyond_depth_100_which_a_handle_starts_again()
+    public void WritingStopsBeyondDepth100WhichAHandleStartsAgain()
     {
         static object Nest(int levels, object core) => levels == 0 ? core : new[] { Nest(levels - 1, core) };
 

@@ -11,7 +11,7 @@ public sealed class JsonTextTests
     [InlineData("{} [1]", "ObjectStart ObjectEnd! ArrayStart Int=1 ArrayEnd!")]
     [InlineData("// note\n/* a **/['it\\'s \"x\"'\v]// end", "ArrayStart String=it's \"x\" ArrayEnd!")]
     [InlineData("[\"\\u00e9\\uD83D\\uDE00\\/\\t\n\",\"\"]", "ArrayStart String=é😀/\t\n String= ArrayEnd!")]
-    public void The_reader_reports_events_and_the_end_of_each_text(string json, string expected)
+    public void TheReaderReportsEventsAndTheEndOfEachText(string json, string expected)
     {
         foreach (var reader in new[] { new JsonReader(json), new JsonReader(new StringReader(json)) })
         {
@@ -31,7 +31,7 @@ public sealed class JsonTextTests
     [InlineData("100000000000000000000", JsonToken.Double, 1e20)]
     [InlineData("1e3", JsonToken.Double, 1000.0)]
     [InlineData("-0.5E-1 ", JsonToken.Double, -0.05)]
-    public void A_number_gets_the_narrowest_type_that_holds_it(string number, JsonToken token, object value)
+    public void ANumberGetsTheNarrowestTypeThatHoldsIt(string number, JsonToken token, object value)
     {
         var reader = new JsonReader($"[{number}]");
         Assert.True(reader.Read() && reader.Read());
@@ -50,18 +50,18 @@ public sealed class JsonTextTests
     [InlineData("[1", "Input doesn't evaluate to proper JSON text")]
     [InlineData("[\"open", "Input doesn't evaluate to proper JSON text")]
     [InlineData("tru", "Input doesn't evaluate to proper JSON text")]
-    public void Malformed_text_says_what_is_wrong(string json, string message) =>
+    public void MalformedTextSaysWhatIsWrong(string json, string message) =>
         Assert.Equal(message, Assert.Throws<JsonException>(() => JsonMapper.ToObject(json)).Message);
 
     [Fact]
-    public void Comments_and_single_quotes_can_be_refused()
+    public void CommentsAndSingleQuotesCanBeRefused()
     {
         Assert.Throws<JsonException>(() => JsonMapper.ToObject(new JsonReader("/**/[]") { AllowComments = false }));
         Assert.Throws<JsonException>(() => JsonMapper.ToObject(new JsonReader("['a']") { AllowSingleQuotedStrings = false }));
     }
 
     [Fact]
-    public void Tokens_may_straddle_the_read_ahead()
+    public void TokensMayStraddleTheReadAhead()
     {
         var numbers = Enumerable.Range(100_000, 5000).ToList();
         var text = new string('x', 10_000);
@@ -71,12 +71,12 @@ public sealed class JsonTextTests
     }
 
     [Fact]
-    public void The_writer_escapes_only_what_it_must_and_marks_doubles() => Assert.Equal(
+    public void TheWriterEscapesOnlyWhatItMustAndMarksDoubles() => Assert.Equal(
         """["\té\u000B\"\\",2.0,2,1E+30,1.50,null]""",
         JsonMapper.ToJson(new object?[] { "\té\v\"\\", 2.0, 2f, 1e30, 1.50m, null }));
 
     [Fact]
-    public void Pretty_output_indents_and_aligns_and_follows_a_changed_indent()
+    public void PrettyOutputIndentsAndAlignsAndFollowsAChangedIndent()
     {
         var writer = new JsonWriter { PrettyPrint = true, IndentValue = 0, LowerCaseProperties = true };
         writer.WriteObjectStart();
@@ -97,7 +97,7 @@ public sealed class JsonTextTests
     [InlineData("{[", "Expected a property")]
     [InlineData("{nn", "Can't add a property here")]
     [InlineData("1", "Can't add a value here")]
-    public void Calls_out_of_order_fail_only_while_validating(string calls, string message)
+    public void CallsOutOfOrderFailOnlyWhileValidating(string calls, string message)
     {
         Assert.Equal(message, Assert.Throws<JsonException>(() => Play(new JsonWriter())).Message);
         Play(new JsonWriter { Validate = false });

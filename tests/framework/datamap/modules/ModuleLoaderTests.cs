@@ -27,7 +27,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     [InlineData("00FF", "", "")]
     [InlineData("010102FF", null, "GetDllBytes flag:1 错误的格式!")]
     [InlineData("00", null, "Exception:")]
-    public void The_image_lies_between_the_flag_and_the_last_byte_and_the_file_is_closed(string file, string? image, string log)
+    public void TheImageLiesBetweenTheFlagAndTheLastByteAndTheFileIsClosed(string file, string? image, string log)
     {
         var stream = new MemoryStream(Convert.FromHexString(file));
 
@@ -37,7 +37,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     }
 
     [Fact]
-    public void Modules_link_in_any_order_and_a_missing_one_is_passed_over()
+    public void ModulesLinkInAnyOrderAndAMissingOneIsPassedOver()
     {
         hotMgr.Init([Module("SampleLogic", substituted: true), null, Module("SampleCommon")]);
 
@@ -48,7 +48,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     }
 
     [Fact]
-    public void A_restart_runs_fresh_modules_that_can_register_their_converters_again()
+    public void ARestartRunsFreshModulesThatCanRegisterTheirConvertersAgain()
     {
         Start();
         hotMgr.ReleaseAll();
@@ -60,7 +60,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     }
 
     [Fact]
-    public void Nothing_keeps_released_modules_alive()
+    public void NothingKeepsReleasedModulesAlive()
     {
         var mainType = StartAndUse();
 
@@ -75,7 +75,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     }
 
     [Fact]
-    public void A_later_load_replaces_the_registry_but_a_failed_one_changes_nothing()
+    public void ALaterLoadReplacesTheRegistryButAFailedOneChangesNothing()
     {
         Start();
 
@@ -88,7 +88,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     }
 
     [Fact]
-    public void The_packs_provide_the_default_modules_or_those_that_the_server_names()
+    public void ThePacksProvideTheDefaultModulesOrThoseThatTheServerNames()
     {
         Folder.Write("packs/Data/LogicCommon.dll", Module("SampleCommon").ToArray());
         Folder.Write("packs/Data/Logic.dll", Module("SampleLogic", substituted: true).ToArray());
@@ -106,7 +106,7 @@ public sealed class ModuleLoaderTests : FrameworkTest
     }
 
     [Fact]
-    public void Metadata_is_registered_over_frames_past_missing_and_unusable_files()
+    public void MetadataIsRegisteredOverFramesPastMissingAndUnusableFiles()
     {
         Folder.Write("package/assets/AOTDLL/bad", [1, 0]);
         Folder.Write("package/assets/AOTDLL/good", [0, 7, 0]);

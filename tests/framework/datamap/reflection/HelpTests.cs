@@ -11,7 +11,7 @@ public sealed class HelpTests : FrameworkTest
     public interface IMarked;
 
     [Fact]
-    public void The_registry_holds_each_ordinary_type_once_and_the_keywords()
+    public void TheRegistryHoldsEachOrdinaryTypeOnceAndTheKeywords()
     {
         Help.Init([typeof(Profile), typeof(List<>), new { Generated = 1 }.GetType(), typeof(Profile)]);
         Assert.Equal([$"type:{typeof(Profile).FullName}类型重复注册！"], Logs.Errors);
@@ -24,7 +24,7 @@ public sealed class HelpTests : FrameworkTest
     }
 
     [Fact]
-    public void Only_fields_that_can_hold_data_and_want_to_are_serializable()
+    public void OnlyFieldsThatCanHoldDataAndWantToAreSerializable()
     {
         Assert.Equal(
             ["open", "marked", "untyped", "records", "scene", "cell", "handle", "Stored", "inherited"],
@@ -33,7 +33,7 @@ public sealed class HelpTests : FrameworkTest
     }
 
     [Fact]
-    public void A_constructors_failure_reaches_the_caller_unwrapped() =>
+    public void AConstructorsFailureReachesTheCallerUnwrapped() =>
         Assert.Throws<NotSupportedException>(() => Help.Create(typeof(Derived)));
 
     public class Base

@@ -9,7 +9,7 @@ public sealed class RefTypeTests : FrameworkTest
     private readonly RefType handle = RefType.Create(typeof(Logic));
 
     [Fact]
-    public void Members_are_reached_by_name_even_private_ones_of_a_base_class()
+    public void MembersAreReachedByNameEvenPrivateOnesOfABaseClass()
     {
         handle.TryInvokeMethod("secret");
         handle.SetField("secret", 4);
@@ -22,7 +22,7 @@ public sealed class RefTypeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_missing_member_is_logged_except_by_the_try_forms()
+    public void AMissingMemberIsLoggedExceptByTheTryForms()
     {
         var empty = RefType.Create("Nowhere");
         Logs.Clear();
@@ -35,7 +35,7 @@ public sealed class RefTypeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_failure_of_the_logic_is_logged_unwrapped_and_the_arguments_go_back_empty()
+    public void AFailureOfTheLogicIsLoggedUnwrappedAndTheArgumentsGoBackEmpty()
     {
         var pooled = new object?[3];
         ObjectArrayPools.SetCurrent(new ObjectArrayPools.QueuePool());
@@ -58,7 +58,7 @@ public sealed class RefTypeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_cached_call_allocates_nothing()
+    public void ACachedCallAllocatesNothing()
     {
         ObjectArrayPools.IPool[] pools = [new ObjectArrayPools.ListPool(), new ObjectArrayPools.QueuePool()];
         Assert.All(pools, pool =>

@@ -10,7 +10,7 @@ public sealed class DynamicTypeTests : FrameworkTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_object_field_brings_back_the_type_of_its_value(bool asTree)
+    public void AnObjectFieldBringsBackTheTypeOfItsValue(bool asTree)
     {
         object[] values =
         [
@@ -27,7 +27,7 @@ public sealed class DynamicTypeTests : FrameworkTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_smart_field_takes_the_stored_subtype_but_ignores_null_and_unknown_names(bool asTree)
+    public void ASmartFieldTakesTheStoredSubtypeButIgnoresNullAndUnknownNames(bool asTree)
     {
         var dog = new Holder { animal = new Dog { legs = 4, name = "Rex" } };
         Assert.Equal(dog.animal, Copy(dog, asTree, new() { animal = new Animal() }).animal);
@@ -40,7 +40,7 @@ public sealed class DynamicTypeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_name_from_the_data_reaches_no_type_outside_the_registry_or_the_declared_hierarchy()
+    public void ANameFromTheDataReachesNoTypeOutsideTheRegistryOrTheDeclaredHierarchy()
     {
         var stream = new DefaultStream(0);
         stream.WriteString(typeof(Profile).FullName);
@@ -55,7 +55,7 @@ public sealed class DynamicTypeTests : FrameworkTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Handles_carry_their_objects(bool asTree)
+    public void HandlesCarryTheirObjects(bool asTree)
     {
         var original = new Holder { declared = RefType.Create(new Profile { number = 3 }) };
         original.any = RefType.Create(new Dog { legs = 4 });
@@ -75,7 +75,7 @@ public sealed class DynamicTypeTests : FrameworkTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Engine_objects_travel_by_reference(bool asTree)
+    public void EngineObjectsTravelByReference(bool asTree)
     {
         var target = new SceneObject("target");
         var original = new Holder { scene = target, byName = { ["a"] = target } };
@@ -87,7 +87,7 @@ public sealed class DynamicTypeTests : FrameworkTest
     }
 
     [Fact]
-    public void An_engine_object_of_another_type_becomes_null()
+    public void AnEngineObjectOfAnotherTypeBecomesNull()
     {
         var holder = new Holder { scene = new SceneObject("target") };
 

@@ -42,7 +42,7 @@ public sealed class SerializerTests : FrameworkTest
 
     [Theory]
     [MemberData(nameof(Formats), DisableDiscoveryEnumeration = true)]
-    public void Values_have_their_fixed_bytes(Type type, object? value, string hex)
+    public void ValuesHaveTheirFixedBytes(Type type, object? value, string hex)
     {
         Assert.Equal(Bytes(hex), BinarySerializable.WriteToBytes(type, value));
         Assert.Equal(value, BinarySerializable.MergeFromBytes(type, Bytes(hex)));
@@ -50,7 +50,7 @@ public sealed class SerializerTests : FrameworkTest
     }
 
     [Fact]
-    public void Fields_that_are_unknown_of_another_kind_or_broken_do_not_stop_the_others()
+    public void FieldsThatAreUnknownOfAnotherKindOrBrokenDoNotStopTheOthers()
     {
         var pair = new Pair { a = 9 };
 
@@ -61,14 +61,14 @@ public sealed class SerializerTests : FrameworkTest
     }
 
     [Fact]
-    public void Truncated_data_keeps_the_fields_before_the_cut()
+    public void TruncatedDataKeepsTheFieldsBeforeTheCut()
     {
         Assert.Equal(new Pair { a = 5 }, BinarySerializable.MergeFromBytes(typeof(Pair), Bytes("02 0101610105 0D01")));
         Assert.Single(Engine.Errors);
     }
 
     [Fact]
-    public void A_list_is_filled_in_place_only_when_its_length_and_element_kind_fit()
+    public void AListIsFilledInPlaceOnlyWhenItsLengthAndElementKindFit()
     {
         List<int> list = [7, 8];
 
@@ -79,7 +79,7 @@ public sealed class SerializerTests : FrameworkTest
     }
 
     [Fact]
-    public void A_dictionary_keeps_its_other_entries_and_skips_one_whose_key_is_broken()
+    public void ADictionaryKeepsItsOtherEntriesAndSkipsOneWhoseKeyIsBroken()
     {
         var map = new Dictionary<int, string> { [0] = "kept" };
 
@@ -90,7 +90,7 @@ public sealed class SerializerTests : FrameworkTest
     }
 
     [Fact]
-    public void Equality_is_deep_and_null_matches_everything()
+    public void EqualityIsDeepAndNullMatchesEverything()
     {
         static Profile Sample(long score) => new() { next = new Profile { scores = { ["a"] = score }, numbers = [1] } };
         var bare = new object();
@@ -102,7 +102,7 @@ public sealed class SerializerTests : FrameworkTest
     }
 
     [Fact]
-    public void Loading_other_modules_drops_every_serializer_but_the_primitive_ones()
+    public void LoadingOtherModulesDropsEverySerializerButThePrimitiveOnes()
     {
         var before = BinarySerializable.GetByType(typeof(Pair));
         Help.Init(null);

@@ -9,7 +9,7 @@ public sealed class StreamTests : FrameworkTest
     [InlineData(127, "7F")]
     [InlineData(200, "C801")]
     [InlineData(16384, "808001")]
-    public void A_scope_puts_the_length_before_its_body_even_in_a_full_buffer(int length, string prefix)
+    public void AScopePutsTheLengthBeforeItsBodyEvenInAFullBuffer(int length, string prefix)
     {
         var body = Enumerable.Range(1, length).Select(i => (byte)i).ToArray();
         var stream = new DefaultStream(0);
@@ -21,7 +21,7 @@ public sealed class StreamTests : FrameworkTest
     }
 
     [Fact]
-    public void Reading_resumes_at_a_bodys_end_whether_it_stopped_short_or_failed()
+    public void ReadingResumesAtABodysEndWhetherItStoppedShortOrFailed()
     {
         var stream = DefaultStream.CreateReader([2, 1, 1, 3, 1, 1, 1, 42]);
 
@@ -33,7 +33,7 @@ public sealed class StreamTests : FrameworkTest
     }
 
     [Fact]
-    public void Bad_reads_and_moves_fail()
+    public void BadReadsAndMovesFail()
     {
         var stream = DefaultStream.CreateReader([.. Enumerable.Repeat((byte)0x80, 13)]);
 
@@ -48,7 +48,7 @@ public sealed class StreamTests : FrameworkTest
     }
 
     [Fact]
-    public void A_component_stream_lists_each_existing_object_once()
+    public void AComponentStreamListsEachExistingObjectOnce()
     {
         SceneObject kept = new("kept"), gone = new("gone");
         gone.DestroyNow();
@@ -63,7 +63,7 @@ public sealed class StreamTests : FrameworkTest
     }
 
     [Fact]
-    public void A_component_stream_writes_names_in_full_and_reads_them_by_number_too()
+    public void AComponentStreamWritesNamesInFullAndReadsThemByNumberToo()
     {
         ConstString.Init(new MemoryStream([2, 0, 1, (byte)'a', 1, (byte)'b']));
         var stream = new ComponentStream(0, []);

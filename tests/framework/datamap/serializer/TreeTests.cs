@@ -6,7 +6,7 @@ namespace Vendrask.Framework.Tests.DataMap;
 public sealed class TreeTests : FrameworkTest
 {
     [Fact]
-    public void Blending_keeps_the_old_order_the_new_values_and_what_only_one_side_has()
+    public void BlendingKeepsTheOldOrderTheNewValuesAndWhatOnlyOneSideHas()
     {
         Any0 now = Tree("now", "c", "b"), old = Tree("old", "a", "b");
         old.items[1]!.Create("inner", 0);
@@ -18,7 +18,7 @@ public sealed class TreeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_tree_of_full_depth_can_be_cloned_and_blended()
+    public void ATreeOfFullDepthCanBeClonedAndBlended()
     {
         var root = new Any0();
         var leaf = Enumerable.Range(0, 8).Aggregate((AnyBase)root, (node, _) => node.Create("k", 1));
@@ -33,7 +33,7 @@ public sealed class TreeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_child_of_the_wrong_level_is_reported_and_kept_as_null()
+    public void AChildOfTheWrongLevelIsReportedAndKeptAsNull()
     {
         var root = new Any0 { items = [new Any2(), new Any1 { dataKey = "k" }] };
 
@@ -43,7 +43,7 @@ public sealed class TreeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_list_takes_the_first_child_of_each_key_and_passes_over_missing_and_broken_ones()
+    public void AListTakesTheFirstChildOfEachKeyAndPassesOverMissingAndBrokenOnes()
     {
         var tree = ComponentSerialize.WriteToTS(new[] { 1, 2, 3 });
         tree.items[1]!.dataKey = "[0]";
@@ -57,7 +57,7 @@ public sealed class TreeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_dictionary_reports_an_entry_that_lacks_a_half()
+    public void ADictionaryReportsAnEntryThatLacksAHalf()
     {
         var tree = ComponentSerialize.WriteToTS(new Dictionary<int, int> { [1] = 1, [2] = 2, [3] = 3 });
         tree.fields!.RemoveAll(child => child!.dataKey is "key:0" or "value:1");

@@ -15,7 +15,7 @@ public sealed class BulkPackTests : MicroendTest
     [InlineData("wx_count", "0")]
     [InlineData("wx_count", "-1")]
     [InlineData("wx_pack_file", "0")]
-    public void The_pack_delivers_what_is_still_current_and_is_fetched_only_once(string key, string value)
+    public void ThePackDeliversWhatIsStillCurrentAndIsFetchedOnlyOnce(string key, string value)
     {
         Info.customValues[key] = value;
         var pack = Offer(PackOf("AB/a=first", "AB/dropped=x", "../outside=x", "Data/b=second", "Data/c=older"));
@@ -37,7 +37,7 @@ public sealed class BulkPackTests : MicroendTest
     }
 
     [Fact]
-    public void An_entry_that_is_not_what_it_claims_is_left_to_the_server()
+    public void AnEntryThatIsNotWhatItClaimsIsLeftToTheServer()
     {
         var pack = Offer(Tampered(bytes => bytes[bytes.AsSpan().IndexOf("second"u8)]++));
 
@@ -56,7 +56,7 @@ public sealed class BulkPackTests : MicroendTest
     [InlineData("larger than announced")]
     [InlineData("giant entry")]
     [InlineData("negative count")]
-    public void A_pack_that_fails_leaves_no_marker_and_the_start_goes_on_file_by_file(string trouble)
+    public void APackThatFailsLeavesNoMarkerAndTheStartGoesOnFileByFile(string trouble)
     {
         var sound = PackOf("Data/b=second", "Data/c=third");
         var file = Server.Files[Offer(trouble switch

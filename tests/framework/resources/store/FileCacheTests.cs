@@ -11,7 +11,7 @@ public sealed class FileCacheTests : MicroendTest
         Server.Requests.Select(request => request.Path).Where(path => path != "/" + FileCache.version);
 
     [Fact]
-    public void Only_files_that_agree_with_the_servers_list_stay()
+    public void OnlyFilesThatAgreeWithTheServersListStay()
     {
         Publish("same=1", "changed=2", "cut=333", "lost=4", "stray=5");
         foreach (var (name, text) in new[] { ("dropped", "0"), ("same", "1"), ("changed", "x"), ("cut", "333"), ("lost", "4") })
@@ -31,7 +31,7 @@ public sealed class FileCacheTests : MicroendTest
     [Theory]
     [InlineData("/filelist.bytes")]
     [InlineData("/filelist.txt")]
-    public void The_list_is_fetched_again_only_when_its_copy_is_damaged(string list)
+    public void TheListIsFetchedAgainOnlyWhenItsCopyIsDamaged(string list)
     {
         Publish("a=1");
         if (list == "/filelist.txt")
@@ -50,7 +50,7 @@ public sealed class FileCacheTests : MicroendTest
     [InlineData("bad version", "version.txt")]
     [InlineData("bad list", "crc32 error!")]
     [InlineData("disk", "")]
-    public void A_failure_is_reported_once_and_mended_by_the_next_run(string trouble, string error)
+    public void AFailureIsReportedOnceAndMendedByTheNextRun(string trouble, string error)
     {
         Publish("kept=1");
         Have("kept", "1");
@@ -73,7 +73,7 @@ public sealed class FileCacheTests : MicroendTest
     [InlineData("a/../../outside")]
     [InlineData("..\\outside")]
     [InlineData("/outside")]
-    public void A_name_that_would_leave_the_folder_touches_nothing(string name)
+    public void ANameThatWouldLeaveTheFolderTouchesNothing(string name)
     {
         Have("unlisted", "1");
         Directory.CreateDirectory(Local + "a");

@@ -14,7 +14,7 @@ public sealed class MicroendStartTests : MicroendTest
     [InlineData(false, Config, "2.0", "Data/Language/0/a Data/Language/1/a Data/a top")]
     [InlineData(true, "IsNeedAllLanguage", "0", $"AB/a Data/Language/0/a Data/a {Config} top")]
     [InlineData(true, Config, "2.0", $"AB/a Data/Language/0/a Data/Language/1/a Data/a {Config} top")]
-    public void A_start_fetches_only_what_the_game_reads_without_waiting(bool all, string? key, string? value, string fetched)
+    public void AStartFetchesOnlyWhatTheGameReadsWithoutWaiting(bool all, string? key, string? value, string fetched)
     {
         Publish("top=1", "Data/a=2", "Data/Language/0/a=3", "Data/Language/1/a=4", "AB/a=5");
         Info.isMicroendDownAll = all;
@@ -30,7 +30,7 @@ public sealed class MicroendStartTests : MicroendTest
     }
 
     [Fact]
-    public void The_newest_archive_with_an_identical_copy_serves_a_file_and_the_downloaded_one_goes()
+    public void TheNewestArchiveWithAnIdenticalCopyServesAFileAndTheDownloadedOneGoes()
     {
         Publish("both=same", "changed=new", "old=kept");
         Start();
@@ -54,7 +54,7 @@ public sealed class MicroendStartTests : MicroendTest
     }
 
     [Fact]
-    public void Without_sound_checksums_an_archive_counts_by_its_list_or_not_at_all()
+    public void WithoutSoundChecksumsAnArchiveCountsByItsListOrNotAtAll()
     {
         Publish("listed=1", "unlisted=2", "unindexed=3", "loose=4");
         var list = $"filelist.txt=listed\t1\t{CRC32.Of("1"u8)}";
@@ -78,7 +78,7 @@ public sealed class MicroendStartTests : MicroendTest
     [InlineData("release")]
     [InlineData("restart")]
     [InlineData("quit")]
-    public void The_list_of_downloads_is_saved_after_ten_seconds_or_when_the_run_ends(string occasion)
+    public void TheListOfDownloadsIsSavedAfterTenSecondsOrWhenTheRunEnds(string occasion)
     {
         Publish("a=1");
         Start();

@@ -15,7 +15,7 @@ public sealed class OnDemandDownloadTests : MicroendTest
     [InlineData(true, false, "zip/AB/%E5%85%B3%20%231%3F%25.ab")]
     [InlineData(false, true, "hc/")]
     [InlineData(true, true, "hc/z/")]
-    public void Requests_for_one_name_share_a_download_from_its_address(bool compressed, bool hashed, string address)
+    public void RequestsForOneNameShareADownloadFromItsAddress(bool compressed, bool hashed, string address)
     {
         const string Odd = "AB/关 #1?%.ab";
         new FileStore(ContentOf($"{Odd}={Text}", "empty=")) { Compressed = compressed, Hashed = hashed }.Write(Server.Files.Path);
@@ -42,7 +42,7 @@ public sealed class OnDemandDownloadTests : MicroendTest
     [InlineData("missing", "404")]
     [InlineData("no room to unpack", "解压检验出错!")]
     [InlineData("can't be moved", "Exception:")]
-    public void After_three_failed_tries_each_further_one_waits_for_the_player(string trouble, string logged)
+    public void AfterThreeFailedTriesEachFurtherOneWaitsForThePlayer(string trouble, string logged)
     {
         var store = new FileStore(ContentOf($"{Name}={Text}")) { Compressed = true };
         store.Write(Server.Files.Path);
@@ -80,7 +80,7 @@ public sealed class OnDemandDownloadTests : MicroendTest
     [Theory]
     [InlineData(100)]
     [InlineData(200_000_000)]
-    public void Unpacking_stops_once_it_is_plain_that_the_file_is_not_the_listed_one(int unpackedSize)
+    public void UnpackingStopsOnceItIsPlainThatTheFileIsNotTheListedOne(int unpackedSize)
     {
         var gzip = GZipStreamHelper.GetCompressBytes(new byte[unpackedSize]);
         Publish();
@@ -103,7 +103,7 @@ public sealed class OnDemandDownloadTests : MicroendTest
     [InlineData('a', 3000, 1)]
     [InlineData('b', 1000, 2)]
     [InlineData('a', 4000, 2)]
-    public void What_an_earlier_run_had_fetched_is_resumed_if_it_belongs_to_the_file(char content, int length, int tries)
+    public void WhatAnEarlierRunHadFetchedIsResumedIfItBelongsToTheFile(char content, int length, int tries)
     {
         Publish($"{Name}={Text}");
         Start();
@@ -116,7 +116,7 @@ public sealed class OnDemandDownloadTests : MicroendTest
     }
 
     [Fact]
-    public void A_released_store_answers_none_of_its_requests()
+    public void AReleasedStoreAnswersNoneOfItsRequests()
     {
         Publish($"{Name}={Text}");
         Start();

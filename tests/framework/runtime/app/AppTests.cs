@@ -8,7 +8,7 @@ public class AppTests : BootTest
     private static App Running => App.my!;
 
     [Fact]
-    public void A_frame_runs_each_service_once_in_order_while_the_start_screen_is_still_up()
+    public void AFrameRunsEachServiceOnceInOrderWhileTheStartScreenIsStillUp()
     {
         StartGame();
         List<string> steps = [];
@@ -31,7 +31,7 @@ public class AppTests : BootTest
     }
 
     [Fact]
-    public void Restarts_tear_the_logic_down_first_and_leave_one_of_everything()
+    public void RestartsTearTheLogicDownFirstAndLeaveOneOfEverything()
     {
         StartGame();
         var (first, timer, objects) = (Running, Running.mainTimer, PersistentObjects());
@@ -54,7 +54,7 @@ public class AppTests : BootTest
     }
 
     [Fact]
-    public void A_restart_before_the_logic_exists_starts_it_once()
+    public void ARestartBeforeTheLogicExistsStartsItOnce()
     {
         LoadBootScene();
         RunUntil(() => App.my is not null);
@@ -67,7 +67,7 @@ public class AppTests : BootTest
     }
 
     [Fact]
-    public void Without_a_ui_root_the_logic_is_not_started()
+    public void WithoutAUiRootTheLogicIsNotStarted()
     {
         Install(without: "uiroot.prefab");
         LoadBootScene();
@@ -78,7 +78,7 @@ public class AppTests : BootTest
     }
 
     [Fact]
-    public void Quitting_tells_the_logic_and_tears_nothing_down()
+    public void QuittingTellsTheLogicAndTearsNothingDown()
     {
         StartGame();
         Running.OnApplicationQuit();

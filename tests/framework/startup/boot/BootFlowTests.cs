@@ -5,7 +5,7 @@ namespace Vendrask.Framework.Tests.Startup.Booting;
 public class BootFlowTests : BootTest
 {
     [Fact]
-    public void A_start_calls_its_hooks_in_order_and_stays_on_screen_until_the_logic_closes_it()
+    public void AStartCallsItsHooksInOrderAndStaysOnScreenUntilTheLogicClosesIt()
     {
         List<string> calls = [];
         LoadBootScene();
@@ -34,7 +34,7 @@ public class BootFlowTests : BootTest
     [InlineData(4, 2, 0.8f)]
     [InlineData(4, 9, 1)]
     [InlineData(0, 0, 1)]
-    public void The_bar_runs_through_its_last_stretch_in_the_servers_time(int enterTime, double passed, float expected)
+    public void TheBarRunsThroughItsLastStretchInTheServersTime(int enterTime, double passed, float expected)
     {
         SaveServerInfo($"enter_game_time={enterTime}", "enterContent=Soon");
         StartGame();
@@ -47,7 +47,7 @@ public class BootFlowTests : BootTest
     [Theory]
     [InlineData(null, SystemLanguage.ChineseTraditional, "繁", 1)]
     [InlineData("ChineseSimplified", SystemLanguage.ChineseSimplified, "简", 0)]
-    public void The_servers_language_applies_only_without_a_saved_choice(string? saved, SystemLanguage language, string text,
+    public void TheServersLanguageAppliesOnlyWithoutASavedChoice(string? saved, SystemLanguage language, string text,
         int state)
     {
         SaveServerInfo("replaceSystemLanguage=41", "enterContent=[10:en][40:简][41:繁]");
@@ -62,7 +62,7 @@ public class BootFlowTests : BootTest
     [Theory]
     [InlineData("allassets.bytes", false)]
     [InlineData("main.prefab", true)]
-    public void Content_that_cannot_be_read_shows_the_error_box_whose_button_starts_over(string missing, bool keepsServerInfo)
+    public void ContentThatCannotBeReadShowsTheErrorBoxWhoseButtonStartsOver(string missing, bool keepsServerInfo)
     {
         Install(without: missing);
         LoadBootScene();
@@ -80,7 +80,7 @@ public class BootFlowTests : BootTest
     }
 
     [Fact]
-    public void A_missing_shader_bundle_does_not_stop_the_start()
+    public void AMissingShaderBundleDoesNotStopTheStart()
     {
         Install(without: "allshader.ab");
         StartGame();
@@ -89,7 +89,7 @@ public class BootFlowTests : BootTest
     }
 
     [Fact]
-    public void A_failed_update_is_reported_and_made_again_only_by_the_button()
+    public void AFailedUpdateIsReportedAndMadeAgainOnlyByTheButton()
     {
         SaveServerInfo("""programs={"0":{"version":"0.0.0.0","url":""}}""");
         List<string> errors = [];

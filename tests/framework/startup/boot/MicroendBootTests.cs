@@ -21,7 +21,7 @@ public sealed class MicroendBootTests : BootTest
     [Theory]
     [InlineData(0xFFFFF, false)]
     [InlineData(0x100000, true)]
-    public void On_a_mobile_network_a_download_of_one_MiB_waits_for_the_player(int size, bool asks)
+    public void OnAMobileNetworkADownloadOfOneMiBWaitsForThePlayer(int size, bool asks)
     {
         Engine.Device.Facts = new() { Network = NetworkKind.Carrier };
         Publish(size);
@@ -42,7 +42,7 @@ public sealed class MicroendBootTests : BootTest
     }
 
     [Fact]
-    public void A_store_that_answers_with_nonsense_gets_the_error_box_whose_button_tries_again()
+    public void AStoreThatAnswersWithNonsenseGetsTheErrorBoxWhoseButtonTriesAgain()
     {
         server.Files.Write(FileCache.version, "<html>");
         LoadBootScene();
@@ -55,7 +55,7 @@ public sealed class MicroendBootTests : BootTest
     }
 
     [Fact]
-    public void The_running_game_learns_of_a_changed_store_or_mode_but_takes_silence_for_no_news()
+    public void TheRunningGameLearnsOfAChangedStoreOrModeButTakesSilenceForNoNews()
     {
         Publish(1);
         StartGame();

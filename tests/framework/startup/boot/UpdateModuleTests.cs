@@ -16,7 +16,7 @@ public sealed class UpdateModuleTests : BootTest
     }
 
     [Fact]
-    public void A_wrong_checksum_waits_for_the_button_and_a_damaged_cached_copy_is_never_loaded()
+    public void AWrongChecksumWaitsForTheButtonAndADamagedCachedCopyIsNeverLoaded()
     {
         var cached = Announce(Module);
         Directory.CreateDirectory(UpdateConfig.local_update_dll);
@@ -37,7 +37,7 @@ public sealed class UpdateModuleTests : BootTest
     }
 
     [Fact]
-    public void A_module_that_the_loader_rejects_is_deleted_and_the_built_in_update_runs()
+    public void AModuleThatTheLoaderRejectsIsDeletedAndTheBuiltInUpdateRuns()
     {
         byte[] module = [0, .. "no image"u8, 0];
         var cached = Announce(module);
@@ -50,7 +50,7 @@ public sealed class UpdateModuleTests : BootTest
     }
 
     [Fact]
-    public void A_module_that_is_no_longer_named_is_deleted()
+    public void AModuleThatIsNoLongerNamedIsDeleted()
     {
         Directory.CreateDirectory(UpdateConfig.local_update_dll);
         File.WriteAllBytes(UpdateConfig.local_update_dll + "1", Module);

@@ -19,7 +19,7 @@ public class DeviceTests : FrameworkTest
     [InlineData("Other\t\t3", 2799, Medium)]
     [InlineData("Box\t\tlow", 3000, High)]
     [InlineData(null, 2000, Medium)]
-    public void The_table_classifies_a_device_and_failing_that_its_frequency(string? table, int megahertz,
+    public void TheTableClassifiesADeviceAndFailingThatItsFrequency(string? table, int megahertz,
         DeviceInfo.Type expected)
     {
         Engine.Device.Facts = new() { Model = "Box", ProcessorMegahertz = megahertz, MemoryMebibytes = 1536 };
@@ -31,7 +31,7 @@ public class DeviceTests : FrameworkTest
     }
 
     [Fact]
-    public void A_line_matches_by_processor_only_when_it_names_no_model()
+    public void ALineMatchesByProcessorOnlyWhenItNamesNoModel()
     {
         UseTable("Other\tChip\t3\n\tChip\t1");
         (DeviceInfo.model, DeviceInfo.cpu) = ("Box", "Chip");
@@ -45,11 +45,11 @@ public class DeviceTests : FrameworkTest
     [InlineData("Hardware\t: Qualcomm MSM8974", "MSM8974")]
     [InlineData("model name\t: Desk 9\nmodel name\t: Desk 9", "Desk 9")]
     [InlineData("processor\t: 0", "")]
-    public void The_processor_is_named_without_its_maker(string cpuInfo, string name) =>
+    public void TheProcessorIsNamedWithoutItsMaker(string cpuInfo, string name) =>
         Assert.Equal(name, DeviceInfo.CpuNameIn(cpuInfo));
 
     [Fact]
-    public void A_file_that_holds_no_number_gives_zero_and_an_error()
+    public void AFileThatHoldsNoNumberGivesZeroAndAnError()
     {
         string[] files = [Folder.Write("good", "42\n"), Folder.Write("bad", "fast"), Folder["missing"]];
 
@@ -58,7 +58,7 @@ public class DeviceTests : FrameworkTest
     }
 
     [Fact]
-    public void Consent_is_read_from_the_preference_only_once()
+    public void ConsentIsReadFromThePreferenceOnlyOnce()
     {
         Assert.False(PrivacyConsentManager.HasConsented());
 
@@ -70,7 +70,7 @@ public class DeviceTests : FrameworkTest
     }
 
     [Fact]
-    public void The_platforms_consent_is_mirrored_and_cleared_with_ours()
+    public void ThePlatformsConsentIsMirroredAndClearedWithOurs()
     {
         var record = Engine.Device.Consent = new ConsentRecord { IsGiven = true };
 

@@ -7,7 +7,7 @@ public class StartScreenTests : BootTest
     private readonly List<string> calls = [];
 
     [Fact]
-    public void Nothing_starts_before_the_agreement_which_is_remembered()
+    public void NothingStartsBeforeTheAgreementWhichIsRemembered()
     {
         Preferences.Delete(AgreementKey);
         LoadBootScene();
@@ -27,7 +27,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void Declining_the_agreement_quits()
+    public void DecliningTheAgreementQuits()
     {
         Preferences.Delete(AgreementKey);
         LoadBootScene();
@@ -39,7 +39,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void The_box_closes_on_true_unless_the_button_has_shown_another_message()
+    public void TheBoxClosesOnTrueUnlessTheButtonHasShownAnotherMessage()
     {
         var box = HoldStart().dialog;
         box.Show("title", null, "stay", "next", () => false, () =>
@@ -63,7 +63,7 @@ public class StartScreenTests : BootTest
     [InlineData(0.5f, 0.5f)]
     [InlineData(1.7f, 1)]
     [InlineData(float.NaN, 0)]
-    public void The_bar_and_its_marker_stay_on_the_track(float value, float share)
+    public void TheBarAndItsMarkerStayOnTheTrack(float value, float share)
     {
         var bar = HoldStart().progress;
         Boot.UpdateSliderAndText(null, value, 0);
@@ -73,7 +73,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void One_network_prompt_answers_all_callers_in_order_even_when_one_fails()
+    public void OneNetworkPromptAnswersAllCallersInOrderEvenWhenOneFails()
     {
         HoldStart();
         StartInit.BeginNetCheck("first", "", "", () =>
@@ -92,7 +92,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void A_restart_drops_the_waiting_callers_and_later_prompts_still_show()
+    public void ARestartDropsTheWaitingCallersAndLaterPromptsStillShow()
     {
         LoadBootScene();
         RunUntil(() => App.my is not null);
@@ -111,7 +111,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void The_start_screen_outlasts_a_prompt_in_its_box()
+    public void TheStartScreenOutlastsAPromptInItsBox()
     {
         StartGame();
         Prompt("waiting");
@@ -125,7 +125,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void The_dialog_panel_takes_the_prompt_once_it_exists()
+    public void TheDialogPanelTakesThePromptOnceItExists()
     {
         StartGame();
         StartInit.Next();
@@ -147,7 +147,7 @@ public class StartScreenTests : BootTest
     }
 
     [Fact]
-    public void With_no_box_left_the_prompt_is_drawn_bare()
+    public void WithNoBoxLeftThePromptIsDrawnBare()
     {
         HoldStart();
         Prompt("boxed");

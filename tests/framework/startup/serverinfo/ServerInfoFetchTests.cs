@@ -21,18 +21,18 @@ public sealed class ServerInfoFetchTests : BootTest
     [Theory]
     [InlineData("\uFEFF// note\r\n\r\n \thttp://a/b \rhttp://c", "http://a/b")]
     [InlineData(" \n  // only a note", null)]
-    public void The_pointer_is_the_first_line_that_says_something(string file, string? url) =>
+    public void ThePointerIsTheFirstLineThatSaysSomething(string file, string? url) =>
         Assert.Equal(url, StartInit.ReadText(Encoding.UTF8.GetBytes(file)));
 
     [Theory]
     [InlineData("https://home:8007/", "https://far/", "https://far/a/ABServerInfoAbroad.txt")]
     [InlineData("", "https://far/", "https://home:8007/a/ABServerInfoAbroad.txt")]
     [InlineData("https://home:8007/", "", "https://home:8007/a/ABServerInfoAbroad.txt")]
-    public void The_abroad_form_changes_the_host_only_when_both_are_set(string home, string abroad, string expected) =>
+    public void TheAbroadFormChangesTheHostOnlyWhenBothAreSet(string home, string abroad, string expected) =>
         Assert.Equal(expected, ServerInfoFetch.AbroadForm("https://home:8007/a/ABServerInfo.txt", home, abroad));
 
     [Fact]
-    public void After_two_failures_the_abroad_answer_is_saved_and_used()
+    public void AfterTwoFailuresTheAbroadAnswerIsSavedAndUsed()
     {
         server.Files.Write(Abroad[1..], InfoFile("agent=7"));
         StartGame();
@@ -42,7 +42,7 @@ public sealed class ServerInfoFetchTests : BootTest
     }
 
     [Fact]
-    public void Answers_that_are_no_server_information_keep_the_saved_file_and_the_retry_begins_at_home()
+    public void AnswersThatAreNoServerInformationKeepTheSavedFileAndTheRetryBeginsAtHome()
     {
         server.Files.Write(Home[1..], "<html>\n<body>Sign in to this network");
         server.Files.Write(Abroad[1..], "");
@@ -64,7 +64,7 @@ public sealed class ServerInfoFetchTests : BootTest
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_fails_the_attempt()
+    public void AFileThatCannotBeWrittenFailsTheAttempt()
     {
         server.Files.Write(Home[1..], InfoFile());
         File.Delete(ABServerInfo.save_file);

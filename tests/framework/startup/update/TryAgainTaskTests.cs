@@ -5,7 +5,7 @@ namespace Vendrask.Framework.Tests.Startup.Update;
 public class TryAgainTaskTests
 {
     [Fact]
-    public void Without_an_error_action_each_step_tries_again_until_a_task_ends_with_no_error_text()
+    public void WithoutAnErrorActionEachStepTriesAgainUntilATaskEndsWithNoErrorText()
     {
         Queue<ASyncOperation> tasks = new([new() { isDone = true, error = "failed" }, new() { progress = 0.4f, error = "" }]);
         var attempts = new DTATask(tasks.Dequeue, null, null);

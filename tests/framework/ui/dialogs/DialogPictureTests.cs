@@ -25,7 +25,7 @@ public sealed class DialogPictureTests : UITest
     }
 
     [Fact]
-    public void The_card_closes_up_around_its_controls_and_keeps_the_buttons_centred()
+    public void TheCardClosesUpAroundItsControlsAndKeepsTheButtonsCentred()
     {
         var sky = new SceneObject("Sky").AddComponent<Camera>();
         (sky.Depth, sky.CullingMask) = (-10, 0);

@@ -25,7 +25,7 @@ public sealed class DialogTests : UITest
     private IEnumerable<string> ShownControls => View.GetComponentsInChildren<IDialogCtrl>().Select(ctrl => ctrl.oid).Order();
 
     [Fact]
-    public void Queued_boxes_come_up_in_turn_each_with_only_its_own_controls()
+    public void QueuedBoxesComeUpInTurnEachWithOnlyItsOwnControls()
     {
         Assert.Null(Title);
         dialogs.ShowDoubleBtn("一", "text", Answer("ok 1"), Answer("cancel 1"));
@@ -51,7 +51,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void A_click_function_reads_the_toggle_and_can_keep_the_box_open()
+    public void AClickFunctionReadsTheToggleAndCanKeepTheBoxOpen()
     {
         dialogs.ShowCustom().SetToggle("同意", isOn: false).SetOkBtn(view => view.GetToggle()!.output is true, "好");
 
@@ -64,7 +64,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void Typed_text_reaches_the_caller_but_neither_the_log_nor_the_next_box()
+    public void TypedTextReachesTheCallerButNeitherTheLogNorTheNextBox()
     {
         var field = View.Get<DInputField>(DialogBase.InputField)!;
         var ownPlaceholder = field.placeholder!.Value;
@@ -85,7 +85,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void A_limited_button_is_grey_and_deaf_until_its_countdown_is_over()
+    public void ALimitedButtonIsGreyAndDeafUntilItsCountdownIsOver()
     {
         dialogs.ShowDoubleBtnLimited("一", "", Answer("ok"), delayOK: 3, cancel: null, delayCancel: 0);
         Engine.Click(Ok);
@@ -102,7 +102,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void An_automatic_button_presses_itself_and_the_next_box_counts_afresh()
+    public void AnAutomaticButtonPressesItselfAndTheNextBoxCountsAfresh()
     {
         dialogs.ShowDoubleBtnAuto("一", "", Answer("first"), delayOK: 1, cancel: null, delayCancel: 0);
         dialogs.ShowDoubleBtnAuto("二", "", Answer("second"), delayOK: 2, cancel: null, delayCancel: 0);
@@ -118,7 +118,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void New_data_on_a_button_ends_its_countdown()
+    public void NewDataOnAButtonEndsItsCountdown()
     {
         dialogs.ShowDoubleBtnAuto("一", "", Answer("old"), delayOK: 1, cancel: null, delayCancel: 0);
         Engine.Step(5);
@@ -131,7 +131,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void Withdrawn_boxes_are_never_shown_never_answered_and_leave_no_backdrop()
+    public void WithdrawnBoxesAreNeverShownNeverAnsweredAndLeaveNoBackdrop()
     {
         var early = dialogs.ShowSingleBtn("early", "", null);
         var counting = dialogs.ShowDoubleBtnAuto("counting", "", Answer("auto"), delayOK: 1, cancel: null, delayCancel: 0);
@@ -157,7 +157,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void A_box_that_its_own_click_withdraws_does_not_take_the_next_one_with_it()
+    public void ABoxThatItsOwnClickWithdrawsDoesNotTakeTheNextOneWithIt()
     {
         Data? first = null;
         first = dialogs.ShowSingleBtn("一", "", () => Data.Hide(ref first));
@@ -171,7 +171,7 @@ public sealed class DialogTests : UITest
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void Only_a_modal_box_keeps_clicks_from_a_panel_even_one_opened_later(bool isModal, int expectedClicks)
+    public void OnlyAModalBoxKeepsClicksFromAPanelEvenOneOpenedLater(bool isModal, int expectedClicks)
     {
         dialogs.ShowCustom().isModle = isModal;
         var below = Show("Probe").Box(x: -600).With<Button>();
@@ -185,7 +185,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void A_click_beside_the_card_closes_only_the_box_that_allows_it()
+    public void AClickBesideTheCardClosesOnlyTheBoxThatAllowsIt()
     {
         dialogs.ShowSingleBtn("一", "text", null);
         dialogs.ShowSingleBtn("二", "text", null);
@@ -204,7 +204,7 @@ public sealed class DialogTests : UITest
     [InlineData(true, false, null)]
     [InlineData(false, true, null)]
     [InlineData(false, false, "一")]
-    public void The_back_key_is_always_taken_but_closes_only_what_the_player_could(bool hasCross, bool closesBeside, string? left)
+    public void TheBackKeyIsAlwaysTakenButClosesOnlyWhatThePlayerCould(bool hasCross, bool closesBeside, string? left)
     {
         dialogs.ShowSingleBtn("一", "", "好", Answer("ok"), hasCross);
         Engine.Step();
@@ -217,7 +217,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void A_wrong_key_or_value_is_logged_and_changes_nothing()
+    public void AWrongKeyOrValueIsLoggedAndChangesNothing()
     {
         dialogs.ShowCustom();
         Engine.Step();
@@ -229,7 +229,7 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
-    public void A_panel_destroyed_with_boxes_left_answers_none_and_can_be_loaded_again()
+    public void APanelDestroyedWithBoxesLeftAnswersNoneAndCanBeLoadedAgain()
     {
         dialogs.ShowDoubleBtnAuto("一", "", Answer("first"), delayOK: 1, cancel: null, delayCancel: 0);
         dialogs.ShowDoubleBtnAuto("二", "", Answer("second"), delayOK: 1, cancel: null, delayCancel: 0);

@@ -15,7 +15,7 @@ public sealed class EffectPictureTests : IDisposable
     public void Dispose() => screen.Dispose();
 
     [Fact]
-    public void An_outline_surrounds_the_graphic_from_behind_with_cut_corners()
+    public void AnOutlineSurroundsTheGraphicFromBehindWithCutCorners()
     {
         Square().With<BetterOutline>(outline => (outline.Color, outline.Distance) = (Blue, new Vector2(10, 10)));
 
@@ -28,7 +28,7 @@ public sealed class EffectPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_shadow_falls_to_one_side_and_fades_with_the_graphic()
+    public void AShadowFallsToOneSideAndFadesWithTheGraphic()
     {
         Square().With<Shaded>().Graphic!.Color = Red with { a = 0.5f };
 
@@ -40,7 +40,7 @@ public sealed class EffectPictureTests : IDisposable
     }
 
     [Fact]
-    public void A_gradient_replaces_the_colour_from_bottom_to_top()
+    public void AGradientReplacesTheColourFromBottomToTop()
     {
         Square().With<Gradient>(gradient => (gradient.gradientTop, gradient.gradientBottom) = (Green, Blue));
 
@@ -52,7 +52,7 @@ public sealed class EffectPictureTests : IDisposable
     }
 
     [Fact]
-    public void Spacing_widens_a_centred_text_to_both_sides()
+    public void SpacingWidensACentredTextToBothSides()
     {
         var label = new SceneObject("Label", paper.Transform).AddComponent<TextEx>();
         (label.Value, label.Color, label.wordSpacing) = ("田字格", Color.Black, 0);

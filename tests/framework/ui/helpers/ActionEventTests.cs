@@ -8,7 +8,7 @@ public sealed class ActionEventTests : FrameworkTest
     private readonly List<string> calls = [];
 
     [Fact]
-    public void Listeners_may_be_added_removed_and_fail_during_a_call()
+    public void ListenersMayBeAddedRemovedAndFailDuringACall()
     {
         AE<Action<int>>.Data? later = null;
         signal.Add(_ =>
@@ -28,7 +28,7 @@ public sealed class ActionEventTests : FrameworkTest
     }
 
     [Fact]
-    public void A_nested_call_does_not_make_the_outer_one_skip_a_listener()
+    public void ANestedCallDoesNotMakeTheOuterOneSkipAListener()
     {
         AE<Action<int>>.Data? once = null;
         once = signal.Add(_ =>
@@ -46,7 +46,7 @@ public sealed class ActionEventTests : FrameworkTest
     }
 
     [Fact]
-    public void One_veto_decides_a_pointer_event_but_all_listeners_are_asked()
+    public void OneVetoDecidesAPointerEventButAllListenersAreAsked()
     {
         var pointerEvent = new UIEvent();
         var veto = pointerEvent.Add((_, _) => false);

@@ -6,7 +6,7 @@ namespace Vendrask.Framework.Tests.UI;
 public sealed class UIToolsTests : UITest
 {
     [Fact]
-    public void Colours_saturate_multiply_and_print_rounded_down()
+    public void ColoursSaturateMultiplyAndPrintRoundedDown()
     {
         Color32 sum = new(200, 100, 0, 255), addend = new(100, 100, 100, 10);
         Color32 product = new(255, 128, 0, 255), factor = new(128, 128, 128, 128);
@@ -19,7 +19,7 @@ public sealed class UIToolsTests : UITest
     }
 
     [Fact]
-    public void A_layer_spreads_to_all_below_but_the_excepted_subtree()
+    public void ALayerSpreadsToAllBelowButTheExceptedSubtree()
     {
         var root = new SceneObject { Layer = 3 };
         var plain = UITools.AddChild(root);
@@ -32,7 +32,7 @@ public sealed class UIToolsTests : UITest
     }
 
     [Fact]
-    public void Sorting_orders_are_packed_and_equal_ones_stay_one_layer()
+    public void SortingOrdersArePackedAndEqualOnesStayOneLayer()
     {
         var root = new SceneObject();
         foreach (var order in (int[])[9, 3, 7, 3])
@@ -49,7 +49,7 @@ public sealed class UIToolsTests : UITest
     }
 
     [Fact]
-    public void A_following_rectangle_stays_on_the_screen()
+    public void AFollowingRectangleStaysOnTheScreen()
     {
         var panel = Show("Probe");
 
@@ -59,7 +59,7 @@ public sealed class UIToolsTests : UITest
     }
 
     [Fact]
-    public void The_raycaster_heeds_masks_padding_and_layers()
+    public void TheRaycasterHeedsMasksPaddingAndLayers()
     {
         var panel = Show("Probe");
         var area = UITools.AddChild<EmptyGraphic>(panel.Content.SceneObject);
@@ -83,7 +83,7 @@ public sealed class UIToolsTests : UITest
     }
 
     [Fact]
-    public void An_image_takes_its_sprites_shape_and_keeps_its_size_when_the_load_fails()
+    public void AnImageTakesItsSpritesShapeAndKeepsItsSizeWhenTheLoadFails()
     {
         var image = Show("Probe").Content;
 

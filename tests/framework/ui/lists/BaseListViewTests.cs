@@ -6,7 +6,7 @@ namespace Vendrask.Framework.Tests.UI;
 public sealed class BaseListViewTests : FrameworkTest
 {
     [Fact]
-    public void A_click_selects_an_entry_and_the_look_follows_the_entry_through_recycling()
+    public void AClickSelectsAnEntryAndTheLookFollowsTheEntryThroughRecycling()
     {
         var list = Numbers(20);
         var clicked = new List<int>();
@@ -32,7 +32,7 @@ public sealed class BaseListViewTests : FrameworkTest
     [InlineData(20, 19, 1910)]
     [InlineData(20, 99, 0)]
     [InlineData(2, 1, 0)]
-    public void Going_to_an_entry_centres_it_as_far_as_the_ends_allow(int count, int entry, float expected)
+    public void GoingToAnEntryCentresItAsFarAsTheEndsAllow(int count, int entry, float expected)
     {
         var list = Numbers(count, list => (list.Spacing, list.Margins) = (10, new Margins { top = 20 }));
 
@@ -42,7 +42,7 @@ public sealed class BaseListViewTests : FrameworkTest
     }
 
     [Fact]
-    public void Converted_entries_are_appended_and_replacing_all_keeps_the_place_unless_told_otherwise()
+    public void ConvertedEntriesAreAppendedAndReplacingAllKeepsThePlaceUnlessToldOtherwise()
     {
         var list = Widgets.List<Rows<string>, Row<string>, string>();
         list.SetData(["0"]);
@@ -61,7 +61,7 @@ public sealed class BaseListViewTests : FrameworkTest
     [InlineData(ListDirection.Horizontal, -1, 2)]
     [InlineData(ListDirection.Vertical, -1, 2)]
     [InlineData(ListDirection.Vertical, 300, 7)]
-    public void A_released_carousel_snaps_to_the_nearest_entry_once_it_is_slow_enough(
+    public void AReleasedCarouselSnapsToTheNearestEntryOnceItIsSlowEnough(
         ListDirection direction, float threshold, int entry)
     {
         var list = Carousel(direction);
@@ -82,7 +82,7 @@ public sealed class BaseListViewTests : FrameworkTest
     [Theory]
     [InlineData(ListDirection.Horizontal)]
     [InlineData(ListDirection.Vertical)]
-    public void Effects_peak_at_the_centre_and_are_not_refreshed_while_the_list_rests(ListDirection direction)
+    public void EffectsPeakAtTheCentreAndAreNotRefreshedWhileTheListRests(ListDirection direction)
     {
         var list = Carousel(direction);
         list.openEffect = true;

@@ -10,7 +10,7 @@ public sealed class OverlayTests : UITest
         .Select(item => $"{item.content.Value} {item.state}").Order(StringComparer.Ordinal)];
 
     [Fact]
-    public void Waiting_blocks_clicks_at_once_and_spins_half_a_second_after_the_latest_show()
+    public void WaitingBlocksClicksAtOnceAndSpinsHalfASecondAfterTheLatestShow()
     {
         var panel = Show("Probe");
         Waiting.Show();
@@ -30,7 +30,7 @@ public sealed class OverlayTests : UITest
     }
 
     [Fact]
-    public void Hiding_more_often_than_showing_closes_the_overlay_and_is_logged()
+    public void HidingMoreOftenThanShowingClosesTheOverlayAndIsLogged()
     {
         Waiting.Show();
         Waiting.HideCount(2);
@@ -42,7 +42,7 @@ public sealed class OverlayTests : UITest
     }
 
     [Fact]
-    public void A_waiting_notice_cuts_the_one_before_it_short_and_items_are_reused()
+    public void AWaitingNoticeCutsTheOneBeforeItShortAndItemsAreReused()
     {
         foreach (var text in (string[])["一", "", "二"])
             UI.NotifyList.AddText(text);
@@ -63,7 +63,7 @@ public sealed class OverlayTests : UITest
     }
 
     [Fact]
-    public void The_load_panel_covers_for_the_latest_load_if_it_has_its_background()
+    public void TheLoadPanelCoversForTheLatestLoadIfItHasItsBackground()
     {
         var cover = Show<UILoadPanel>("UILoadPanel");
         Assert.False(cover.isVisible);

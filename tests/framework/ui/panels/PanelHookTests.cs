@@ -6,7 +6,7 @@ namespace Vendrask.Framework.Tests.UI.Panels;
 public sealed class PanelHookTests : UITest
 {
     [Fact]
-    public void A_hook_that_is_set_runs_in_place_of_its_operation()
+    public void AHookThatIsSetRunsInPlaceOfItsOperation()
     {
         var panel = Show("Probe");
         panel.Calls.Clear();

@@ -7,7 +7,7 @@ public sealed class PanelLifeTests : UITest
     private readonly Animation animation = new();
 
     [Fact]
-    public void Hiding_ends_subscriptions_and_timers_and_the_next_show_starts_afresh()
+    public void HidingEndsSubscriptionsAndTimersAndTheNextShowStartsAfresh()
     {
         var panel = Show("Probe");
         panel.Event.Subscribe(77, () => panel.Calls.Add("event"));
@@ -25,7 +25,7 @@ public sealed class PanelLifeTests : UITest
     }
 
     [Fact]
-    public void Events_reach_the_listeners_of_each_panel_and_those_of_all_only_for_the_last()
+    public void EventsReachTheListenersOfEachPanelAndThoseOfAllOnlyForTheLast()
     {
         var (first, second) = (Show("Probe0"), Show("Probe1"));
         var (agent, heard) = (new EventAgent(), new List<string>());
@@ -52,7 +52,7 @@ public sealed class PanelLifeTests : UITest
     [InlineData("eHHe", PanelState.Hide, "PlayClose hide")]
     [InlineData("eHh", PanelState.Hide, "PlayClose SetCloseEndNow hide")]
     [InlineData("eHS", PanelState.ShowAniming, "PlayClose NowToOpenEnd show")]
-    public void An_animated_panel_can_be_turned_back_at_any_point(string steps, PanelState state, string calls)
+    public void AnAnimatedPanelCanBeTurnedBackAtAnyPoint(string steps, PanelState state, string calls)
     {
         var panel = ShowAnimated("Probe");
         Assert.Equal(["PlayOpen", "subscribe", "show"], panel.Calls);
@@ -73,7 +73,7 @@ public sealed class PanelLifeTests : UITest
     }
 
     [Fact]
-    public void A_full_screen_panel_covers_only_once_it_has_opened()
+    public void AFullScreenPanelCoversOnlyOnceItHasOpened()
     {
         var below = Show("Probe0");
         ShowAnimated("Probe1").isFullScreen = true;
@@ -86,7 +86,7 @@ public sealed class PanelLifeTests : UITest
     }
 
     [Fact]
-    public void A_failing_hide_handler_does_not_keep_the_panel_on_the_screen()
+    public void AFailingHideHandlerDoesNotKeepThePanelOnTheScreen()
     {
         var panel = Show("Layered", panel => panel.AtHide = () => throw new InvalidOperationException());
 
@@ -100,7 +100,7 @@ public sealed class PanelLifeTests : UITest
     [InlineData(Escape.Close, true, false)]
     [InlineData(Escape.ignore, false, true)]
     [InlineData(Escape.intercept, true, true)]
-    public void The_back_key_is_answered_as_the_template_says(Escape escape, bool isTaken, bool stays)
+    public void TheBackKeyIsAnsweredAsTheTemplateSays(Escape escape, bool isTaken, bool stays)
     {
         var panel = Show("Probe", panel => panel.escape = escape);
 
@@ -110,7 +110,7 @@ public sealed class PanelLifeTests : UITest
     [Theory]
     [InlineData("Probe")]
     [InlineData("Layered")]
-    public void Only_a_click_beside_the_content_closes_and_it_reaches_no_panel_below(string name)
+    public void OnlyAClickBesideTheContentClosesAndItReachesNoPanelBelow(string name)
     {
         var below = Show("Probe0", panel => panel.isClickSpaceClose = true);
         var panel = Show(name, panel => panel.isClickSpaceClose = true);
@@ -128,7 +128,7 @@ public sealed class PanelLifeTests : UITest
     }
 
     [Fact]
-    public void An_opener_toggles_its_panel_when_the_condition_holds()
+    public void AnOpenerTogglesItsPanelWhenTheConditionHolds()
     {
         var opener = Show("Probe0").Content.SceneObject.AddComponent<OpenPanel>();
         var target = Show("Probe1");

@@ -15,7 +15,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void A_template_binds_a_panel_class_of_a_logic_module()
+    public void ATemplateBindsAPanelClassOfALogicModule()
     {
         hotMgr.InitHotModule([TextLoad.GetStream("SampleCommon.dll"), TextLoad.GetStream("SampleLogic.dll")]);
 
@@ -30,7 +30,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void Requests_during_a_load_replace_its_arguments_or_cancel_it()
+    public void RequestsDuringALoadReplaceItsArgumentsOrCancelIt()
     {
         UI.ShowPanel("Probe0", "first");
         UI.HidePanel("Probe0");
@@ -53,7 +53,7 @@ public sealed class PanelManagerTests : UITest
     [InlineData("Layered", "hidden", null)]
     [InlineData("Layered", "destroyed early", null)]
     [InlineData("Layered", "destroyed late", null)]
-    public void A_load_that_comes_to_nothing_leaves_nothing_behind(string name, string mishap, string? failure)
+    public void ALoadThatComesToNothingLeavesNothingBehind(string name, string mishap, string? failure)
     {
         ProbePanel.Prepare = mishap switch
         {
@@ -79,7 +79,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void Each_panel_goes_one_above_the_visible_top_but_a_fixed_one_keeps_its_place()
+    public void EachPanelGoesOneAboveTheVisibleTopButAFixedOneKeepsItsPlace()
     {
         var pinned = Show("Probe9", panel => panel.defaultDepth = 45);
         var (a, b, c) = (Show("Probe0"), Show("Probe1"), Show("Probe2"));
@@ -99,7 +99,7 @@ public sealed class PanelManagerTests : UITest
     [InlineData("nfnen", "-+-++")]
     [InlineData("efn", "-++")]
     [InlineData("mnh", "-++")]
-    public void Panels_cover_those_below_until_they_are_hidden(string kinds, string sight)
+    public void PanelsCoverThoseBelowUntilTheyAreHidden(string kinds, string sight)
     {
         var panels = kinds.Select((kind, i) => Show(
             kind == 'm' ? "UIMainPanel" : $"Probe{i}",
@@ -114,7 +114,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void At_the_limit_a_load_evicts_the_spare_panel_that_was_hidden_first()
+    public void AtTheLimitALoadEvictsTheSparePanelThatWasHiddenFirst()
     {
         UI.livePanelMax = 4;
         ProbePanel[] panels = [Show("Probe0", panel => panel.IsKept = true), Show("Probe1"), Show("Probe2"), Show("Probe3")];
@@ -133,7 +133,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void A_panel_loaded_again_in_the_frame_of_its_destruction_survives_the_old_object()
+    public void APanelLoadedAgainInTheFrameOfItsDestructionSurvivesTheOldObject()
     {
         var old = Show("Probe");
         old.DestroySelf();
@@ -146,7 +146,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void Destroying_the_object_unregisters_the_panel_and_frees_all_its_canvases()
+    public void DestroyingTheObjectUnregistersThePanelAndFreesAllItsCanvases()
     {
         Show("Layered").SceneObject.Destroy();
         Engine.Step();
@@ -156,7 +156,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void A_thousand_showings_use_one_canvas_and_keep_no_reference()
+    public void AThousandShowingsUseOneCanvasAndKeepNoReference()
     {
         for (var i = 0; i < 1000; i++)
             Show("Probe").DestroySelf();
@@ -166,7 +166,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void The_late_update_of_a_hundred_panels_allocates_nothing()
+    public void TheLateUpdateOfAHundredPanelsAllocatesNothing()
     {
         for (var i = 0; i < UIContent.ProbeCount; i++)
             UI.ShowPanel($"Probe{i}");
@@ -179,7 +179,7 @@ public sealed class PanelManagerTests : UITest
     }
 
     [Fact]
-    public void The_root_may_outlive_the_application_with_panels_shown_and_loading()
+    public void TheRootMayOutliveTheApplicationWithPanelsShownAndLoading()
     {
         Show("Layered");
         UI.ShowPanel("Probe");

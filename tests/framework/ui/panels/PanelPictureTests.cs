@@ -22,7 +22,7 @@ public sealed class PanelPictureTests : UITest
     }
 
     [Fact]
-    public void Panels_and_their_layers_are_drawn_in_depth_order()
+    public void PanelsAndTheirLayersAreDrawnInDepthOrder()
     {
         Show("Layered");
         var picture = screen.Capture();
@@ -48,7 +48,7 @@ public sealed class PanelPictureTests : UITest
     [InlineData(new[] { 2 }, 300)]
     [InlineData(new[] { 1, 2 }, 300)]
     [InlineData(new[] { 2, 1 }, 150)]
-    public void A_dual_screen_shows_and_takes_clicks_on_both_halves_until_it_is_switched_off(int[] modes, int height)
+    public void ADualScreenShowsAndTakesClicksOnBothHalvesUntilItIsSwitchedOff(int[] modes, int height)
     {
         var panel = Show("Probe", panel => panel.Content.Color = Green);
         foreach (var mode in modes)
@@ -69,7 +69,7 @@ public sealed class PanelPictureTests : UITest
     }
 
     [Fact]
-    public void The_right_half_follows_a_change_of_order()
+    public void TheRightHalfFollowsAChangeOfOrder()
     {
         UISystem.useDoubleCamera = 1;
         Show("Probe0", panel => panel.Content.Color = Green);
@@ -82,7 +82,7 @@ public sealed class PanelPictureTests : UITest
     }
 
     [Fact]
-    public void Building_the_dual_screen_again_leaves_one_copy_and_the_way_back()
+    public void BuildingTheDualScreenAgainLeavesOneCopyAndTheWayBack()
     {
         var panel = Show("Probe");
         var canvas = panel.parentCanvas!;

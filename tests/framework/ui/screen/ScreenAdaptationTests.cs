@@ -17,7 +17,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void On_an_ordinary_screen_the_adapter_removes_itself_and_the_panel_fills_its_canvas()
+    public void OnAnOrdinaryScreenTheAdapterRemovesItselfAndThePanelFillsItsCanvas()
     {
         var panel = Show("Notched");
 
@@ -26,7 +26,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void On_a_long_screen_the_panel_is_inset_while_its_backgrounds_reach_the_edges()
+    public void OnALongScreenThePanelIsInsetWhileItsBackgroundsReachTheEdges()
     {
         Resize(LongScreen);
         var root = Show("Notched").Transform;
@@ -43,7 +43,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void Refreshing_applies_the_current_notch_to_open_panels()
+    public void RefreshingAppliesTheCurrentNotchToOpenPanels()
     {
         Notch.IsForceNotch = true;
         var root = Show("Notched").Transform;
@@ -58,7 +58,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void State_roots_follow_the_notch_and_the_orientation_while_they_are_enabled()
+    public void StateRootsFollowTheNotchAndTheOrientationWhileTheyAreEnabled()
     {
         var (side, notched, tall) = (Root<NotchLR>(), Root<NotchSR>(), Root<PortraitLandscapeScreen>());
         (int, int, int) StatesOn(Vector2Int size)
@@ -81,7 +81,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void A_change_of_size_is_announced_once_in_the_following_frame()
+    public void AChangeOfSizeIsAnnouncedOnceInTheFollowingFrame()
     {
         var second = new SceneObject("Second").AddComponent<ScreenEvent>();
         var frames = new List<int>();
@@ -96,7 +96,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void A_cover_keeps_its_proportions_through_changes_of_size()
+    public void ACoverKeepsItsProportionsThroughChangesOfSize()
     {
         var image = Elements.NewCanvas().Box();
         image.With<ScreenFull>(cover => (cover.image, cover.width, cover.height) = (image, 1000, 500));
@@ -112,7 +112,7 @@ public sealed class ScreenAdaptationTests : UITest
     [InlineData(uAnchor.OffsetType.X, uAnchor.SizeType.Height, 35, -7, 100, 202)]
     [InlineData(uAnchor.OffsetType.Y, uAnchor.SizeType.Width, -7, 46, 301, 100)]
     [InlineData(uAnchor.OffsetType.Null, uAnchor.SizeType.Null, -7, -7, 100, 100)]
-    public void An_anchor_follows_on_its_axes_and_does_not_drift(
+    public void AnAnchorFollowsOnItsAxesAndDoesNotDrift(
         uAnchor.OffsetType moves, uAnchor.SizeType sizes, float x, float y, float width, float height)
     {
         var canvas = Elements.NewCanvas();
@@ -127,7 +127,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void Fitters_follow_their_reference_and_outlast_it()
+    public void FittersFollowTheirReferenceAndOutlastIt()
     {
         var canvas = Elements.NewCanvas();
         var leader = canvas.Box(width: 300, height: 200).Layout;
@@ -149,7 +149,7 @@ public sealed class ScreenAdaptationTests : UITest
     }
 
     [Fact]
-    public void The_design_overlay_marks_the_notchs_side_without_taking_clicks()
+    public void TheDesignOverlayMarksTheNotchsSideWithoutTakingClicks()
     {
         var overlay = new SceneObject("Overlay").AddComponent<NotchOverlay>();
         overlay.showFrame = overlay.showSafeArea = false;

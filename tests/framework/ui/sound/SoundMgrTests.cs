@@ -25,7 +25,7 @@ public sealed class SoundMgrTests : UITest
     private IEnumerable<AudioSource> Playing => Sources.Where(source => source.IsPlaying);
 
     [Fact]
-    public void Music_follows_the_settings_ignores_a_repeat_and_alternates_with_the_last()
+    public void MusicFollowsTheSettingsIgnoresARepeatAndAlternatesWithTheLast()
     {
         var starts = 0;
         (sound.musicVoume, sound.isMusicEnable) = (0.3f, false);
@@ -50,7 +50,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void What_is_stopped_while_it_loads_never_starts()
+    public void WhatIsStoppedWhileItLoadsNeverStarts()
     {
         sound.PlayBackage(Tune, 0, () => Assert.Fail("The music started."));
         sound.PlayBackage("");
@@ -64,7 +64,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void One_shots_overlap_stop_by_id_and_share_their_sources_with_later_sounds()
+    public void OneShotsOverlapStopByIdAndShareTheirSourcesWithLaterSounds()
     {
         Assert.Equal((0, 0, 1), (sound.Play(""), sound.Play(Chime, 0.2f), sound.Play(Chime, 0.7f)));
         AwaitClip(Chime);
@@ -84,7 +84,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void A_loop_starts_at_full_volume_on_a_used_source_and_keeps_the_callers_own()
+    public void ALoopStartsAtFullVolumeOnAUsedSourceAndKeepsTheCallersOwn()
     {
         sound.Play(Pop, 0.1f);
         AwaitClip(Pop);
@@ -101,7 +101,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void A_timed_loop_ends_on_time_but_spares_a_sound_that_has_taken_its_source()
+    public void ATimedLoopEndsOnTimeButSparesASoundThatHasTakenItsSource()
     {
         sound.PlayLoop(Pop, seconds: 2);
         AwaitClip(Pop);
@@ -119,7 +119,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void An_unknown_name_is_logged_and_ties_up_no_source()
+    public void AnUnknownNameIsLoggedAndTiesUpNoSource()
     {
         for (var i = 0; i < 3; i++)
         {
@@ -132,7 +132,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void Clips_that_arrive_after_the_manager_is_gone_are_dropped()
+    public void ClipsThatArriveAfterTheManagerIsGoneAreDropped()
     {
         sound.PlayBackage(Pop);
         sound.PlayUIOnceSound(Pop);
@@ -148,7 +148,7 @@ public sealed class SoundMgrTests : UITest
     }
 
     [Fact]
-    public void A_panel_plays_its_opening_sound()
+    public void APanelPlaysItsOpeningSound()
     {
         Show("Probe", panel => panel.openPanelSound = Chime);
         AwaitClip(Chime);

@@ -13,7 +13,7 @@ public sealed class ElementTests : FrameworkTest
     public ElementTests() => TestApp.Launch();
 
     [Fact]
-    public void Each_key_puts_its_value_on_its_property()
+    public void EachKeyPutsItsValueOnItsProperty()
     {
         var (rect, pose, text) = (image.Layout, image.Transform, image.AddText());
         var (outline, gradient) = (text.With<BetterOutline>(), text.With<Gradient>());
@@ -65,7 +65,7 @@ public sealed class ElementTests : FrameworkTest
     }
 
     [Fact]
-    public void A_sprite_is_looked_up_by_its_identifier_and_any_other_kind_clears_the_image()
+    public void ASpriteIsLookedUpByItsIdentifierAndAnyOtherKindClearsTheImage()
     {
         var star = new Sprite(new Texture(8, 4));
         SpriteHelp.GuidToSprite = guid => guid == "star" ? star : null;
@@ -80,7 +80,7 @@ public sealed class ElementTests : FrameworkTest
     }
 
     [Fact]
-    public void A_click_moves_smooth_values_from_where_they_are_and_a_repeat_starts_afresh()
+    public void AClickMovesSmoothValuesFromWhereTheyAreAndARepeatStartsAfresh()
     {
         image.Color = Color.Black;
         var root = image.With<Button>().WithStates(
@@ -106,7 +106,7 @@ public sealed class ElementTests : FrameworkTest
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, 0, 1)]
-    public void A_smooth_value_lands_at_once_on_a_plain_root_and_in_one_frame_without_a_duration(
+    public void ASmoothValueLandsAtOnceOnAPlainRootAndInOneFrameWithoutADuration(
         bool isSmooth, float seconds, int frames)
     {
         var root = image.WithStates(1, Element(17, image, Floats(FloatType, 0.25f).Over(seconds)));
@@ -119,7 +119,7 @@ public sealed class ElementTests : FrameworkTest
     }
 
     [Fact]
-    public void Unusable_elements_are_skipped_and_an_animation_ends_with_its_target()
+    public void UnusableElementsAreSkippedAndAnAnimationEndsWithItsTarget()
     {
         var (one, doomed) = (Floats(FloatType, 1), image.Box());
         var root = image.WithStates(
@@ -140,11 +140,11 @@ public sealed class ElementTests : FrameworkTest
     [InlineData(ByteType, 0)]
     [InlineData(StringType | 0x80, 3)]
     [InlineData(40, 4)]
-    public void A_value_that_is_cut_short_or_of_an_unknown_kind_is_a_format_error(int kind, int length) =>
+    public void AValueThatIsCutShortOrOfAnUnknownKindIsAFormatError(int kind, int length) =>
         Assert.Throws<FormatException>(() => Bytes(kind, new byte[length]).value);
 
     [Fact]
-    public void A_custom_kind_reads_itself_and_bad_registrations_are_refused()
+    public void ACustomKindReadsItselfAndBadRegistrationsAreRefused()
     {
         SerializableHelper.Factory.Reg<Score>();
         SerializableHelper.Factory.Reg<Score>();
@@ -158,7 +158,7 @@ public sealed class ElementTests : FrameworkTest
     }
 
     [Fact]
-    public void The_byte_stream_stays_within_its_part_of_the_array()
+    public void TheByteStreamStaysWithinItsPartOfTheArray()
     {
         var stream = new BytesReaderStream();
         stream.SetBytes([0, 1, 2, 3, 4, 5], 2, 3);

@@ -10,7 +10,7 @@ public sealed class StateRootTests : FrameworkTest
     private readonly List<string> heard = [];
 
     [Fact]
-    public void Only_a_real_change_of_CurrentState_switches_while_SetCurrentState_always_applies()
+    public void OnlyARealChangeOfCurrentStateSwitchesWhileSetCurrentStateAlwaysApplies()
     {
         var lamp = new SceneObject();
         var root = screen.Box().WithStates(2, Element(5, lamp, Flag(false), Flag(true)));
@@ -27,7 +27,7 @@ public sealed class StateRootTests : FrameworkTest
     }
 
     [Fact]
-    public void Stepping_stops_or_wraps_at_the_ends_and_only_a_bad_index_is_logged()
+    public void SteppingStopsOrWrapsAtTheEndsAndOnlyABadIndexIsLogged()
     {
         var root = screen.Box().WithStates(3);
 
@@ -42,7 +42,7 @@ public sealed class StateRootTests : FrameworkTest
     }
 
     [Fact]
-    public void A_copy_applies_its_state_at_the_start_and_steps_once_for_each_click_of_its_own_button()
+    public void ACopyAppliesItsStateAtTheStartAndStepsOnceForEachClickOfItsOwnButton()
     {
         var original = Member(x: -200, states: 2);
         (original.isClickSwitchState, original.isSetStart) = (true, true);
@@ -62,7 +62,7 @@ public sealed class StateRootTests : FrameworkTest
     [Theory]
     [InlineData(false, "change 0, click 1, ask 1, change 1, click 1, click 2, ask 2")]
     [InlineData(true, "change 0, click 1, ask 1, change 1, click 1, ask 1, change -1, click 2, ask 2")]
-    public void A_toggle_selects_on_a_click_unless_it_is_vetoed(bool canUnselect, string expected)
+    public void AToggleSelectsOnAClickUnlessItIsVetoed(bool canUnselect, string expected)
     {
         var toggle = screen.With<StateToggle>();
         toggle.canUnselect = canUnselect;
@@ -84,7 +84,7 @@ public sealed class StateRootTests : FrameworkTest
     }
 
     [Fact]
-    public void Members_behind_a_removed_one_still_select_themselves_and_a_cleared_toggle_hears_nothing()
+    public void MembersBehindARemovedOneStillSelectThemselvesAndAClearedToggleHearsNothing()
     {
         var (first, second) = (Member(0), Member(200));
         var toggle = screen.With<StateToggle>(toggle => (toggle.list, toggle.startSetUp) = ([first, second], false));
@@ -101,7 +101,7 @@ public sealed class StateRootTests : FrameworkTest
     }
 
     [Fact]
-    public void A_plain_toggle_reports_only_new_selections()
+    public void APlainToggleReportsOnlyNewSelections()
     {
         var toggle = new StateToggleInfo { list = [Member(0), Member(200)] };
         toggle.OnSelectChange = (_, index) => heard.Add($"{index}");
@@ -116,7 +116,7 @@ public sealed class StateRootTests : FrameworkTest
     }
 
     [Fact]
-    public void A_root_written_by_hand_switches_on_a_click_and_calls_its_stored_listener()
+    public void ARootWrittenByHandSwitchesOnAClickAndCallsItsStoredListener()
     {
         ContentTypes.Add(typeof(StateRoot).Assembly);
         var bundle = Bundle.Load(new BundleWriter().Add("Switch.prefab", """

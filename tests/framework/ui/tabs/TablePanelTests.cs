@@ -17,7 +17,7 @@ public sealed class TablePanelTests : UITest
     private IEnumerable<int> TabStates => panel.Tabs.list.Select(tab => tab.StateIndex);
 
     [Fact]
-    public void A_click_on_a_tab_swaps_the_pages_unless_it_is_refused_or_current()
+    public void AClickOnATabSwapsThePagesUnlessItIsRefusedOrCurrent()
     {
         Assert.Equal(["TabsPanel Type Page index:1 Null!"], Logs.Failures);
         Assert.Equal(["First"], ActivePages);
@@ -37,7 +37,7 @@ public sealed class TablePanelTests : UITest
     [InlineData(nameof(SecondPage), 2, "Second")]
     [InlineData("", 7, "Third")]
     [InlineData(null, -3, "First")]
-    public void The_argument_chooses_the_page_for_one_showing(string? page, int index, string expected)
+    public void TheArgumentChoosesThePageForOneShowing(string? page, int index, string expected)
     {
         panel.Hide(false);
         UI.ShowPanel("Tabs", new TablePanel.ShowData { showPage = page, showPageIndex = index, args = "gift" });
@@ -52,7 +52,7 @@ public sealed class TablePanelTests : UITest
     }
 
     [Fact]
-    public void The_current_page_is_only_refreshed_and_an_unknown_one_hides_all()
+    public void TheCurrentPageIsOnlyRefreshedAndAnUnknownOneHidesAll()
     {
         var announced = 0;
         Engine.Step();
@@ -68,7 +68,7 @@ public sealed class TablePanelTests : UITest
     }
 
     [Fact]
-    public void Subscriptions_are_never_doubled_and_end_with_the_hide()
+    public void SubscriptionsAreNeverDoubledAndEndWithTheHide()
     {
         var listener = panel.GetComponentInChildren<PanelListener>()!;
         panel.BeginEvent();
@@ -84,7 +84,7 @@ public sealed class TablePanelTests : UITest
     }
 
     [Fact]
-    public void A_destroyed_part_an_unselecting_tab_and_an_empty_page_list_do_no_harm()
+    public void ADestroyedPartAnUnselectingTabAndAnEmptyPageListDoNoHarm()
     {
         Logs.Clear();
         panel.GetComponentInChildren<PagePart>()!.DestroyNow();
@@ -98,7 +98,7 @@ public sealed class TablePanelTests : UITest
     }
 
     [Fact]
-    public void A_page_made_in_the_frame_of_its_predecessors_destruction_stays_the_instance()
+    public void APageMadeInTheFrameOfItsPredecessorsDestructionStaysTheInstance()
     {
         panel.DestroySelf();
         var successor = panel.SceneObject.Clone().GetComponent<TabsPanel>()!;

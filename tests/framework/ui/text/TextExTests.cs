@@ -21,7 +21,7 @@ public sealed class TextExTests : FrameworkTest
     [InlineData(TextAlignment.MiddleLeft, "你好\n世界啊", new float[] { 0, 10, 0, 10, 20 })]
     [InlineData(TextAlignment.MiddleCenter, "AB\nC", new float[] { -5, 5, 0 })]
     [InlineData(TextAlignment.MiddleCenter, "  ", new float[0])]
-    public void Spacing_moves_the_visible_glyphs_of_each_line_away_from_its_alignment(
+    public void SpacingMovesTheVisibleGlyphsOfEachLineAwayFromItsAlignment(
         TextAlignment alignment, string value, float[] moves)
     {
         (text.Alignment, text.Value) = (alignment, value);
@@ -32,7 +32,7 @@ public sealed class TextExTests : FrameworkTest
     [Theory]
     [InlineData(TextAlignment.TopLeft, new float[] { 0, 10, 20, 20 })]
     [InlineData(TextAlignment.TopRight, new float[] { -20, -10, 0, 0 })]
-    public void The_cursors_of_a_single_line_follow_its_glyphs(TextAlignment alignment, float[] moves)
+    public void TheCursorsOfASingleLineFollowItsGlyphs(TextAlignment alignment, float[] moves)
     {
         (text.Alignment, text.Value) = (alignment, "你好啊");
         LeftEdges(spacing: 0);
@@ -46,7 +46,7 @@ public sealed class TextExTests : FrameworkTest
     [InlineData("AB\nC D E", 10, 20)]
     [InlineData("ABC", -3, -6)]
     [InlineData("", 10, 0)]
-    public void The_preferred_width_grows_by_the_gaps_of_the_longest_line(string value, float spacing, float growth)
+    public void ThePreferredWidthGrowsByTheGapsOfTheLongestLine(string value, float spacing, float growth)
     {
         (text.Value, text.wordSpacing) = (value, spacing);
 
@@ -54,7 +54,7 @@ public sealed class TextExTests : FrameworkTest
     }
 
     [Fact]
-    public void A_text_without_a_spacing_of_its_own_follows_the_font_table()
+    public void ATextWithoutASpacingOfItsOwnFollowsTheFontTable()
     {
         (text.Alignment, text.Value) = (TextAlignment.TopLeft, "AB");
         var plain = LeftEdges(spacing: 0)[1];

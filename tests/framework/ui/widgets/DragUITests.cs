@@ -5,7 +5,7 @@ namespace Vendrask.Framework.Tests.UI;
 public sealed class DragUITests : FrameworkTest
 {
     [Fact]
-    public void The_grabbed_point_stays_under_the_pointer_on_a_scaled_canvas()
+    public void TheGrabbedPointStaysUnderThePointerOnAScaledCanvas()
     {
         var screen = Widgets.Screen();
         screen.ScaleFactor = 2;
