@@ -1,0 +1,41 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Vendrask.Logic.Tests;
+
+public sealed partial class TranslationTests : PlayTest
+{
+    /// <summary>A language goes by its own name in every other.</summary>
+    private const string SimplifiedName = "简体";
+
+    /// <summary>Has codes for the Traditional characters only, which makes it a judge of texts that need no translation.</summary>
+    private static readonly Encoding Big5 = CodePagesEncodingProvider.Instance.GetEncoding("big5")!;
+
+    public TranslationTests() => ChooseLanguage("Traditional");
+
+    /// <summary>A quoted text, or the first column of a table, with a Chinese character in it.</summary>
+    [GeneratedRegex("""(?<=")[^"\n]*\p{IsCJKUnifiedIdeographs}[^"\n]*(?=")|^\p{IsCJKUnifiedIdeographs}+(?=\t)""", RegexOptions.Multiline)]
+    private static partial Regex ChineseText { get; }
+
+    [Theory]
+    [InlineData("logic", "*.cs")]
+    [InlineData("content/Assets", "*.prefab")]
+    [InlineData("content/pack", "*.tsv")]
+    public void Every_Chinese_text_in_the_sources_has_its_Traditional_form(string folder, string files)
+    {
+        var texts = Directory.GetFiles(Path.Join(BuiltClient.Sources, folder), files, SearchOption.AllDirectories)
+            .SelectMany(file => ChineseText.Matches(File.ReadAllText(file)))
+            .Select(match => Lang.To(Regex.Unescape(match.Value)))
+            .ToList();
+
+        Assert.NotEmpty(texts);
+        Assert.DoesNotContain(texts, IsSimplified);
+    }
+
+    [Fact]
+    public void No_screen_shows_a_Simplified_text() =>
+        MakeRound(look: () => Assert.DoesNotContain(Everything<Text>().Select(text => text.Value), IsSimplified));
+
+    private static bool IsSimplified(string text) =>
+        text != SimplifiedName && text.Any(letter => letter is >= '\u4e00' and <= '\u9fff' && Big5.GetByteCount([letter]) == 1);
+}
