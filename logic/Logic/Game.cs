@@ -1,5 +1,6 @@
 using System.Collections;
 using BF;
+using Vendrask.Engine;
 
 namespace Orvane;
 
@@ -19,6 +20,10 @@ public class Game
         yield return OpenMainPanel(panels);
         Sounds.Tune();
         StartInit.Next();
+
+        while (StartInit.instance is not null)
+            yield return null;
+        EngineConsole.Log("The main panel is up.");
     }
 
     public void OnDestroy() => EventAgent.Recycle(ref events);

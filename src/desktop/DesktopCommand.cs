@@ -19,16 +19,23 @@ public sealed class DesktopCommand : RootCommand
         DefaultValueFactory = _ => Path.Join(AppContext.BaseDirectory, "package.zip"),
     };
 
+    private readonly Option<bool> noVsync = new("--no-vsync")
+    {
+        Description = "Draws frames without waiting for the monitor, as measurements need.",
+    };
+
     /// <param name="name">The title of the window, and the name of the application's folders among the user's.</param>
     /// <param name="description">For the help text.</param>
     public DesktopCommand(string name, string description) : base(description)
     {
         Add(dataDir);
         Add(package);
-        SetAction(arguments => Run(name, arguments.GetRequiredValue(package), arguments.GetValue(dataDir)));
+        Add(noVsync);
+        SetAction(arguments =>
+            Run(name, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !arguments.GetValue(noVsync)));
     }
 
-    private static int Run(string name, string packagePath, string? dataFolder)
+    private static int Run(string name, string packagePath, string? dataFolder, bool verticalSync)
     {
         if (!File.Exists(packagePath))
         {
@@ -39,6 +46,10 @@ public sealed class DesktopCommand : RootCommand
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
-        return DesktopHost.Run(name, application, start: () => Scenes.Load(0));
+        return DesktopHost.Run(name, application, start: () =>
+        {
+            Application.VerticalSync = verticalSync;
+            Scenes.Load(0);
+        });
     }
 }

@@ -45,7 +45,7 @@ public sealed class GrowthTests : PlayTest
         string[] held =
         [
             .. Everything<Transform>(includeInactive: true).Select(found => $"object {found.Name}"),
-            .. Bundle.Loaded.Select(bundle => $"bundle {bundle.Name}"),
+            .. Bundle.Loaded.Select(_ => "bundle"),
             .. device.Held.Select(resource => $"{resource.GetType().Name} {resource.Name}"),
             .. OpenFiles().Select(path => $"file {path}"),
         ];

@@ -5,17 +5,17 @@ namespace Vendrask.Testing;
 /// <summary>The client as the solution built it, in the configuration of the running tests.</summary>
 public static class BuiltClient
 {
-    /// <summary>The projects' output folders lie side by side, each with a sub-folder for the configuration.</summary>
-    private static readonly string Folder =
-        Path.GetFullPath($"../../Client/{new DirectoryInfo(AppContext.BaseDirectory).Name}", AppContext.BaseDirectory);
-
     /// <summary>The program that runs <see cref="Assembly"/>.</summary>
     public static string Dotnet => Path.GetFullPath("../../../dotnet", RuntimeEnvironment.GetRuntimeDirectory());
 
-    public static string Assembly => Path.Join(Folder, "Client.dll");
+    public static string Assembly => Beside("Client");
 
-    public static string Package => Path.Join(Folder, "package.zip");
+    public static string Package => Path.Join(Path.GetDirectoryName(Assembly), "package.zip");
 
     /// <summary>The root of the repository that it was built from.</summary>
-    public static string Sources => Path.GetFullPath("../../../..", Folder);
+    public static string Sources => Path.GetFullPath("../../../..", AppContext.BaseDirectory);
+
+    /// <summary>A project's assembly. The output folders lie side by side, each with a sub-folder for the configuration.</summary>
+    public static string Beside(string project) =>
+        Path.GetFullPath($"../../{project}/{new DirectoryInfo(AppContext.BaseDirectory).Name}/{project}.dll", AppContext.BaseDirectory);
 }

@@ -1,13 +1,23 @@
+using Vendrask.Engine;
+
 namespace Vendrask.Testing;
 
 /// <summary>An X server of a test's own, which the game's window fills, and a pointer to click with.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly ChildProcess server =
-        new(["Xvfb", "-displayfd", "1", "-screen", "0", "1334x750x24", "-nolisten", "tcp", "-noreset"]);
+    private const int Width = 1334, Height = 750;
+
+    private readonly TempFolder folder = new();
+    private readonly ChildProcess server;
 
     public VirtualDisplay()
     {
+        server = new(
+        [
+            "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path,
+            "-nolisten", "tcp", "-noreset", "-nocursor",
+        ]);
+
         // The server picks a free display, and prints its number once it takes clients.
         string? Number() => server.Lines.FirstOrDefault(line => int.TryParse(line, out _));
         Wait.Until(() => Number() is not null || server.HasExited, () => server.Output);
@@ -20,6 +30,17 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Clicks at a point counted from the top left.</summary>
     public void Click((int X, int Y) point) => Do("mousemove", $"{point.X}", $"{point.Y}", "click", "1");
 
+    /// <summary>The pixels on the screen, row by row from the top left.</summary>
+    public Color32[] Look()
+    {
+        // The server draws into this file, which ends with four bytes to a pixel, blue first.
+        var bytes = File.ReadAllBytes(folder["Xvfb_screen0"]);
+        var pixels = new Color32[Width * Height];
+        for (int i = 0, at = bytes.Length - 4 * pixels.Length; i < pixels.Length; i++, at += 4)
+            pixels[i] = new Color32(bytes[at + 2], bytes[at + 1], bytes[at]);
+        return pixels;
+    }
+
     /// <summary>Runs xdotool, as in Do("key", "Escape").</summary>
     public string Do(params string[] arguments) =>
         ChildProcess.Run(["xdotool", .. arguments], new Dictionary<string, string?> { ["DISPLAY"] = Name });
@@ -31,5 +52,6 @@ public sealed class VirtualDisplay : IDisposable
             ChildProcess.Run(["sh", "-c", $"kill {server.Id}"]);
         server.WaitForExit();
         server.Dispose();
+        folder.Dispose();
     }
 }
