@@ -2,6 +2,8 @@ namespace Vendrask.Logic.Tests;
 
 public sealed class GrowthTests : PlayTest
 {
+    private const int MostSoundsAtOnce = 40;
+
     private readonly ResourceCounter device;
 
     public GrowthTests() : this(new ResourceCounter()) { }
@@ -39,6 +41,7 @@ public sealed class GrowthTests : PlayTest
     {
         // Sounds and notices go by themselves.
         Wait(10);
+        DropIdleSoundSources();
         AssetManager.ReleaseLang();
         Settle();
 
@@ -50,6 +53,14 @@ public sealed class GrowthTests : PlayTest
             .. OpenFiles().Select(path => $"file {path}"),
         ];
         return [.. held.CountBy(name => name).Select(kind => $"{kind.Value} {kind.Key}").Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>They wait in a pool, each with its last clip. How many, and with which, depends on the order of loads.</summary>
+    private static void DropIdleSoundSources()
+    {
+        var idle = Everything<AudioSource>().FindAll(source => !source.Enabled);
+        Assert.InRange(idle.Count, 0, MostSoundsAtOnce);
+        idle.ForEach(source => source.SceneObject.DestroyNow());
     }
 
     /// <summary>Those of the game's own folders, on a system that lists them.</summary>
