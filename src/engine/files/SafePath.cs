@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Vendrask.Engine;
@@ -5,13 +6,16 @@ namespace Vendrask.Engine;
 /// <summary>Turns names that come from outside into paths that cannot leave their folder. Callable from any thread.</summary>
 public static class SafePath
 {
+    private static readonly SearchValues<char> Forbidden =
+        SearchValues.Create(['\\', ':', .. Enumerable.Range(0, 256).Select(code => (char)code).Where(char.IsControl)]);
+
     /// <summary>
     /// Whether <paramref name="name"/> leads strictly below whatever folder it is joined to, on every platform. Sub-folders
     /// separated by "/" are fine; rooted names, ".." segments, backslashes, colons and control characters are not.
     /// </summary>
     public static bool StaysBelow([NotNullWhen(true)] string? name)
     {
-        if (string.IsNullOrEmpty(name) || name[0] == '/' || name.Any(c => c is '\\' or ':' || char.IsControl(c)))
+        if (string.IsNullOrEmpty(name) || name[0] == '/' || name.AsSpan().ContainsAny(Forbidden))
             return false;
 
         var descends = false;

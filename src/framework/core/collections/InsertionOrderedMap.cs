@@ -6,26 +6,28 @@ namespace BF;
 /// <summary>A map that is walked in the order of insertion, also after removals, which take constant time.</summary>
 internal sealed class InsertionOrderedMap<TKey, TValue> : IDictionary<TKey, TValue> where TKey : notnull
 {
-    private readonly Dictionary<TKey, LinkedListNode<KeyValuePair<TKey, TValue>>> nodes = [];
-    private readonly LinkedList<KeyValuePair<TKey, TValue>> order = [];
+    private readonly Dictionary<TKey, int> places = [];
 
-    public int Count => nodes.Count;
+    /// <summary>A removal leaves a hole. An addition closes the holes once they outnumber the entries.</summary>
+    private readonly List<KeyValuePair<TKey, TValue>?> entries = [];
+
+    public int Count => places.Count;
 
     public bool IsReadOnly => false;
 
     /// <summary>A copy.</summary>
-    public ICollection<TKey> Keys => [.. order.Select(entry => entry.Key)];
+    public ICollection<TKey> Keys => [.. this.Select(entry => entry.Key)];
 
     /// <summary>A copy.</summary>
-    public ICollection<TValue> Values => [.. order.Select(entry => entry.Value)];
+    public ICollection<TValue> Values => [.. this.Select(entry => entry.Value)];
 
     public TValue this[TKey key]
     {
-        get => nodes[key].Value.Value;
+        get => ValueAt(places[key]);
         set
         {
-            if (nodes.TryGetValue(key, out var node))
-                node.Value = new(key, value);
+            if (places.TryGetValue(key, out var place))
+                entries[place] = new(key, value);
             else
                 Add(key, value);
         }
@@ -35,40 +37,64 @@ internal sealed class InsertionOrderedMap<TKey, TValue> : IDictionary<TKey, TVal
 
     public void Add(KeyValuePair<TKey, TValue> item)
     {
-        var node = new LinkedListNode<KeyValuePair<TKey, TValue>>(item);
-        nodes.Add(item.Key, node);
-        order.AddLast(node);
+        if (entries.Count > 2 * Count)
+            CloseHoles();
+        places.Add(item.Key, entries.Count);
+        entries.Add(item);
     }
 
     public bool Remove(TKey key)
     {
-        if (nodes.Remove(key, out var node))
-            order.Remove(node);
-        return node is not null;
+        if (!places.Remove(key, out var place))
+            return false;
+
+        entries[place] = null;
+        return true;
     }
 
     public bool Remove(KeyValuePair<TKey, TValue> item) => Contains(item) && Remove(item.Key);
 
     public void Clear()
     {
-        nodes.Clear();
-        order.Clear();
+        places.Clear();
+        entries.Clear();
     }
 
-    public bool ContainsKey(TKey key) => nodes.ContainsKey(key);
+    public bool ContainsKey(TKey key) => places.ContainsKey(key);
 
     public bool Contains(KeyValuePair<TKey, TValue> item) =>
         TryGetValue(item.Key, out var value) && EqualityComparer<TValue>.Default.Equals(value, item.Value);
 
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
-        value = nodes.TryGetValue(key, out var node) ? node.Value.Value : default;
-        return node is not null;
+        var found = places.TryGetValue(key, out var place);
+        value = found ? ValueAt(place) : default;
+        return found;
     }
 
-    public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) => order.CopyTo(array, arrayIndex);
+    public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex)
+    {
+        foreach (var entry in this)
+            array[arrayIndex++] = entry;
+    }
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => order.GetEnumerator();
+    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator()
+    {
+        foreach (var slot in entries)
+        {
+            if (slot is { } entry)
+                yield return entry;
+        }
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private TValue ValueAt(int place) => entries[place].GetValueOrDefault().Value;
+
+    private void CloseHoles()
+    {
+        entries.RemoveAll(static slot => slot is null);
+        foreach (var (place, entry) in this.Index())
+            places[entry.Key] = place;
+    }
 }

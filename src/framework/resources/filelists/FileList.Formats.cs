@@ -89,19 +89,22 @@ public partial class FileList
     private void ReadLines(Stream stream)
     {
         using var reader = new StreamReader(stream);
-        while (reader.ReadLine()?.Split('\t') is { } fields)
+        Span<Range> fields = stackalloc Range[6];
+        while (reader.ReadLine() is { } line)
         {
-            Add(fields[0], fields switch
+            var text = line.AsSpan();
+            var info = fields[..text.Split(fields, '\t')] switch
             {
-                [_, var size, var crc] => new Info(Size(size), Crc(crc), 0, 0),
+                [_, var size, var crc] => new Info(Size(text[size]), Crc(text[crc]), 0, 0),
                 [_, var size, var crc, var packedSize, var packedCrc, ..] =>
-                    new Info(Size(size), Crc(crc), Size(packedSize), Crc(packedCrc)),
+                    new Info(Size(text[size]), Crc(text[crc]), Size(text[packedSize]), Crc(text[packedCrc])),
                 _ => throw new FormatException("A line of a file list needs three or five fields."),
-            });
+            };
+            Add(line[fields[0]], info);
         }
 
-        static int Size(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-        static uint Crc(string text) => uint.Parse(text, CultureInfo.InvariantCulture);
+        static int Size(ReadOnlySpan<char> digits) => int.Parse(digits, CultureInfo.InvariantCulture);
+        static uint Crc(ReadOnlySpan<char> digits) => uint.Parse(digits, CultureInfo.InvariantCulture);
     }
 
     private void ReadRecords(Stream stream)

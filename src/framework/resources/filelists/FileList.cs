@@ -16,8 +16,16 @@ public partial class FileList
         Action<KeyValuePair<TKey, TValue>> t1fun,
         Action<KeyValuePair<TKey, TValue>> t2fun)
     {
-        var shared = t1.Where(entry => t2.ContainsKey(entry.Key)).Select(entry => (First: entry, Second: t2[entry.Key])).ToList();
-        var onlyFirst = t1.Where(entry => !t2.ContainsKey(entry.Key)).ToList();
+        var shared = new List<(KeyValuePair<TKey, TValue> First, TValue Second)>(Math.Min(t1.Count, t2.Count));
+        List<KeyValuePair<TKey, TValue>> onlyFirst = [];
+        foreach (var entry in t1)
+        {
+            if (t2.TryGetValue(entry.Key, out var second))
+                shared.Add((entry, second));
+            else
+                onlyFirst.Add(entry);
+        }
+
         var onlySecond = t2.Where(entry => !t1.ContainsKey(entry.Key)).ToList();
 
         foreach (var (first, second) in shared)

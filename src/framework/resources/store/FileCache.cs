@@ -83,7 +83,7 @@ public static class FileCache
         Action<string, FileList.Info> onLocalFile,
         Action<string, FileList.Info> onServerFile)
     {
-        if (!serverList.fileToCrc32.Keys.All(SafePath.StaysBelow))
+        if (!serverList.fileToCrc32.All(entry => SafePath.StaysBelow(entry.Key)))
             throw new InvalidDataException("The server's file list holds a name that would leave its folder.");
 
         var listedBefore = currentList.fileToCrc32.Count;

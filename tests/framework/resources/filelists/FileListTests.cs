@@ -30,6 +30,12 @@ public sealed class FileListTests : FrameworkTest
         list.Add("c", new FileList.Info(1, 2, 0, 0));
 
         Assert.Equal("b\t10\t8\nc\t1\t2\n", list.SaveToText());
+
+        list.Remove("b");
+        list.Add("d", new FileList.Info(3, 4, 0, 0));
+        list.fileToCrc32["c"] = new FileList.Info(5, 6, 0, 0);
+
+        Assert.Equal("c\t5\t6\nd\t3\t4\n", list.SaveToText());
     }
 
     [Fact]
