@@ -2,15 +2,12 @@ using Vendrask.Engine;
 
 namespace Vendrask.Testing;
 
-/// <summary>Draws nothing, and remembers the passes and calls of the last frame without allocating.</summary>
+/// <summary>Draws nothing, and remembers the calls of the last frame without allocating.</summary>
 public sealed class RecordingRenderDevice : IRenderDevice
 {
-    private readonly List<RenderPass> passes = [];
     private readonly List<DrawCall> calls = [];
     private readonly Dictionary<RenderTexture, Color> clearColors = [];
     private bool presented;
-
-    public IReadOnlyList<RenderPass> Passes => passes;
 
     /// <summary>The calls of all passes, in drawing order.</summary>
     public IReadOnlyList<DrawCall> Calls => calls;
@@ -19,12 +16,10 @@ public sealed class RecordingRenderDevice : IRenderDevice
     {
         if (presented)
         {
-            passes.Clear();
             calls.Clear();
             presented = false;
         }
 
-        passes.Add(pass);
         calls.AddRange(passCalls);
         if (pass is { Target: { } target, ClearColor: { } color })
             clearColors[target] = color;

@@ -7,8 +7,8 @@ namespace Vendrask.ContentBuild;
 /// <summary>The files by which a client learns what a folder of loose files holds.</summary>
 public static class StoreLists
 {
-    /// <summary>Writes the list in both its forms, and then the version that announces them. Returns that version.</summary>
-    public static string Write(string folder, FileList files)
+    /// <summary>Writes the list in both its forms, and then the version that announces them.</summary>
+    public static void Write(string folder, FileList files)
     {
         var text = Encoding.UTF8.GetBytes(files.SaveToText(withCompressed: true));
         using var compressed = new MemoryStream();
@@ -19,6 +19,5 @@ public static class StoreLists
         OutputFile.Write(Path.Join(folder, FileCache.filelist), text);
         OutputFile.Write(Path.Join(folder, FileCache.filelist_zip), gzip);
         OutputFile.Write(Path.Join(folder, FileCache.version), Encoding.UTF8.GetBytes(version));
-        return version;
     }
 }

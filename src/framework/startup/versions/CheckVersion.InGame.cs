@@ -31,10 +31,6 @@ public static partial class CheckVersion
             else
                 OfferRestart();
         });
-
-        static void OfferRestart() => UIDialogPanel.instance?
-            .ShowSingleBtn(Lang.To("更新"), Lang.To("当前有资源需要更新，请退出游戏后重进!"), DefaultRestart)
-            .SetCloseBtn(false);
     }
 
     public static void CheckUpdate(Action<UpdateType, object?> answer) => WorkerThread.StartForeground(Check(answer));
