@@ -105,10 +105,11 @@ public sealed partial class Bundle : EngineObject, IAssetHome
 
     private Asset? Find(string path)
     {
-        if (BuiltInResources.IsBuiltIn(path) && !assets.ContainsKey(path))
+        if (assets.TryGetValue(path, out var own))
+            return own;
+        if (BuiltInResources.IsBuiltIn(path))
             return BuiltInResources.Bundle?.assets.GetValueOrDefault(path);
-        var owner = assets.ContainsKey(path) ? this : LoadedBundles.FindLast(bundle => bundle.assets.ContainsKey(path));
-        return owner?.assets[path];
+        return LoadedBundles.FindLast(bundle => bundle.assets.ContainsKey(path))?.assets[path];
     }
 
     private List<Asset> Reach(Asset start)

@@ -31,7 +31,7 @@ public class DirectoryPackRead : IPackRead
     public string? Find(string name, out int offset, out int lenght)
     {
         offset = lenght = 0;
-        return IsExistFile(name) && FileSys.GetFileSize(GetDstFile(name), out lenght) ? GetDstFile(name) : null;
+        return SafePath.StaysBelow(name) && FileSys.GetFileSize(GetDstFile(name), out lenght) ? GetDstFile(name) : null;
     }
 
     public void Find(string name, Action<string?, int, int> callback) =>
