@@ -12,11 +12,7 @@ public sealed class PublishCommand : ServerFolderCommand
 
     private readonly Option<bool> zip = new("--zip") { Description = "Compresses the patch." };
 
-    public PublishCommand() : base("publish", "Starts a server's folder, or adds a patch to one.")
-    {
-        Add(since);
-        Add(zip);
-    }
+    public PublishCommand() : base("publish", "Starts a server's folder, or adds a patch to one.") => AddOptions(since, zip);
 
     protected override string Execute(ParseResult arguments)
     {

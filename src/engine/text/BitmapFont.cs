@@ -38,8 +38,8 @@ public sealed class BitmapFont : Font
 
         var scale = size / Size;
         var texel = GlyphTexture.TexelSize;
-        var bounds = new Rect(offset.x * scale, offset.y * scale, area.width * scale, area.height * scale);
-        var uv = new Rect(area.x * texel.x, area.y * texel.y, area.width * texel.x, area.height * texel.y);
+        var bounds = new Rect(offset * scale, area.Size * scale);
+        var uv = new Rect(area.Min * texel, area.Size * texel);
         return new Glyph(bounds, uv).MovedBy(MathF.Round(pen.x), pen.y);
     }
 

@@ -109,6 +109,6 @@ public class Text : Graphic
             Truncate = Truncate,
             LineSpacing = LineSpacing,
         };
-        generator.Generate(text, style, new Rect(area.x * scale, area.y * scale, area.width * scale, area.height * scale));
+        generator.Generate(text, style, new Rect(area.Min * scale, area.Size * scale));
     }
 }

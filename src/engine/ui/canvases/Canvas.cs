@@ -93,7 +93,7 @@ public sealed partial class Canvas : UIScript, IDrawable
     /// <summary>The graphics last drawn for which this is the nearest canvas, in drawing order.</summary>
     public IReadOnlyList<Graphic> Graphics => graphics;
 
-    private Canvas? Above => Nearest(Transform.Parent);
+    private Canvas? Above => Transform.Parent?.GetComponentInParent<Canvas>();
 
     /// <summary>Brings every canvas up to date. The engine does so each frame, after the late updates.</summary>
     public static void UpdateAll()
@@ -121,17 +121,6 @@ public sealed partial class Canvas : UIScript, IDrawable
     {
         if (batcher is not null && IsShownIn(list))
             batcher.Draw(list);
-    }
-
-    internal static Canvas? Nearest(Transform? node)
-    {
-        for (; node is not null; node = node.Parent)
-        {
-            if (node.GetComponent<Canvas>() is { } canvas)
-                return canvas;
-        }
-
-        return null;
     }
 
     internal void ClearGraphics() => graphics.Clear();

@@ -45,7 +45,7 @@ public abstract class Graphic : UIScript
     public int Depth => drawn.Batcher?.Pass == drawn.Pass ? drawn.Index : -1;
 
     /// <summary>The nearest canvas on this object or above it.</summary>
-    public Canvas? Canvas => Canvas.Nearest(Transform);
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
 
     /// <summary>The screen pixels that one unit of the canvas covers.</summary>
     public float PixelsPerUnit => Canvas?.ScaleFactor ?? 1;

@@ -5,8 +5,6 @@ namespace Vendrask.Framework;
 /// <summary>The JSON form of a text, shared by the strict writer and the forgiving documents.</summary>
 internal static class JsonQuoting
 {
-    private const string HexDigits = "0123456789ABCDEF";
-
     private static readonly SearchValues<char> MustEscape =
         SearchValues.Create([.. Enumerable.Range(0, ' ').Select(code => (char)code), '"', '\\']);
 
@@ -45,6 +43,6 @@ internal static class JsonQuoting
         '\n' => @"\n",
         '\r' => @"\r",
         '\t' => @"\t",
-        _ => $@"\u00{HexDigits[character >> 4]}{HexDigits[character & 0xF]}",
+        _ => $@"\u{(int)character:X4}",
     };
 }

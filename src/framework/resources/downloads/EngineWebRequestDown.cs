@@ -68,7 +68,7 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
         if (running.Error is null)
             CompleteInMemory(running.Receiver.Bytes);
         else if (running.Status == (int)HttpStatusCode.RequestedRangeNotSatisfiable && range > 0)
-            CompleteFile();
+            Complete();
         else
             OnError(running.Error);
         return true;
@@ -144,7 +144,7 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
         try
         {
             FileForBody();
-            CompleteFile();
+            Complete();
         }
         catch (Exception failure)
         {
@@ -154,7 +154,7 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
         }
     }
 
-    private void CompleteFile()
+    private void Complete()
     {
         size = bytesDownloaded;
         OnDispose();
@@ -164,10 +164,9 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
     private void CompleteInMemory(byte[] body)
     {
         bytes = body;
-        size = bytesDownloaded = body.Length;
+        bytesDownloaded = body.Length;
         crc?.Update(body);
-        OnDispose();
-        isDone = true;
+        Complete();
     }
 
     private void DropRequest()

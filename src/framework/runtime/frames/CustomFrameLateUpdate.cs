@@ -27,9 +27,5 @@ public abstract class CustomFrameLateUpdate : Script
         lateupdate_frame ??= TimerMgrObj.Required.LateUpdateAdd(late_update_group, update_action);
     }
 
-    protected void RemoveLateUpdate()
-    {
-        lateupdate_frame?.Cannel();
-        lateupdate_frame = null;
-    }
+    protected void RemoveLateUpdate() => IFrameUpdate.Cancel(ref lateupdate_frame);
 }

@@ -18,9 +18,5 @@ public abstract class CustomFrameUpdate : Script
     protected void AddUpdate() =>
         update_frame ??= TimerMgrObj.Required.UpdateAdd(update_action ??= OwnerUpdate.Repeating(CustomUpdate));
 
-    protected void RemoveUpdate()
-    {
-        update_frame?.Cannel();
-        update_frame = null;
-    }
+    protected void RemoveUpdate() => IFrameUpdate.Cancel(ref update_frame);
 }

@@ -34,9 +34,8 @@ public class OwnerUpdate : IFree
     /// <summary>Cancels both actions; new ones may be added afterwards.</summary>
     public void Release()
     {
-        lateUpdateFrame?.Cannel();
-        updateFrame?.Cannel();
-        lateUpdateFrame = updateFrame = null;
+        IFrameUpdate.Cancel(ref lateUpdateFrame);
+        IFrameUpdate.Cancel(ref updateFrame);
     }
 
     void IFree.Free() => Release();

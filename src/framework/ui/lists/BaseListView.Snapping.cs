@@ -90,7 +90,7 @@ public abstract partial class BaseListView<TItemView, TItem>
     private void Snap()
     {
         var from = ScrollDistance;
-        var to = from + (RestingDistance(CenteredPanel) - from) * Maths.Clamp01(Time.DeltaTime * snapSpeed);
+        var to = Maths.Lerp(from, RestingDistance(CenteredPanel), Maths.Clamp01(Time.DeltaTime * snapSpeed));
         if (Math.Abs(to - from) >= SmallestSnapStep)
             ScrollDistance = to;
     }

@@ -13,7 +13,7 @@ public class EffectConfig
     public Curve curve = Curve.EaseInOut();
 
     /// <summary>The value for a weight, which is 1 at the centre of the viewport and 0.5 at its edges.</summary>
-    public float GetValue(float v) => startValue + (endValue - startValue) * Maths.Clamp01(curve.Evaluate(v));
+    public float GetValue(float v) => Maths.Lerp(startValue, endValue, Maths.Clamp01(curve.Evaluate(v)));
 
     internal void Apply(Transform item, float weight)
     {

@@ -93,8 +93,7 @@ internal sealed partial class Lexer(TextReader reader, int readAhead)
     private void KeepRun(int end)
     {
         var run = input_buffer.AsSpan(position - 1, 1 + (end < 0 ? filled - position : end));
-        run.CopyTo(string_buffer.GetSpan(run.Length));
-        string_buffer.Advance(run.Length);
+        string_buffer.Write(run);
         position += run.Length - 1;
     }
 }

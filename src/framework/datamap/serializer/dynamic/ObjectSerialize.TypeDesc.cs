@@ -91,7 +91,7 @@ public sealed partial class ObjectSerialize
             _ => flag2BaseType[flag],
         };
 
-        private static TypeDesc Read(IStream stream)
+        internal static TypeDesc Read(IStream stream)
         {
             var description = new TypeDesc();
             description.Reader(stream);

@@ -26,9 +26,7 @@ public sealed partial class ObjectSerialize : ITypeSerialize
             return;
         }
 
-        var description = new TypeDesc();
-        description.Reader(stream);
-        Prepare(ref value, description.GetCurrentType()).MergeFrom(ref value, stream);
+        Prepare(ref value, TypeDesc.Read(stream).GetCurrentType()).MergeFrom(ref value, stream);
     }
 
     public void WriteTo(object? value, AnyBase node)

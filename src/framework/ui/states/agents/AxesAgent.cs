@@ -24,7 +24,7 @@ public abstract class AxesAgent<T, TValue>(Func<T, TValue> get, Action<T, TValue
             ReadOnlySpan<float> from = [start.x, start.y, start.z, start.w];
             var axes = AxesOf(ref result);
             for (var i = 0; i < axes.Length; i++)
-                axes[i] = from[i] + (axes[i] - from[i]) * Math.Max(progress, 0);
+                axes[i] = Maths.Lerp(from[i], axes[i], Math.Max(progress, 0));
         }
 
         set(target, result);
