@@ -129,8 +129,9 @@ public partial class JsonReader
         if (lexer.NextToken())
             return;
 
+        // A complete text does not excuse a token or a comment that the input cuts short after it.
         Close();
-        if (automaton_stack.Peek() != (int)ParserToken.End)
+        if (automaton_stack.Peek() != (int)ParserToken.End || lexer.IsCutShort)
             throw Incomplete();
     }
 
