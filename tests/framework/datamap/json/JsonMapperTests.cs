@@ -46,12 +46,22 @@ public sealed class JsonMapperTests : FrameworkTest
     [InlineData("[3000000000]", typeof(int[]), "Can't assign type:System.Int64 value '3000000000' (type System.Int64) to type")]
     [InlineData("[]", typeof(Version), "Type System.Version can't act as an array")]
     [InlineData("""{"1":1}""", typeof(Dictionary<Suit, int>), "字符串无法转换为类型:Suit")]
-    [InlineData("""{"@type":"Nowhere"}""", typeof(IShape), "+IShape is IsInterface!")]
-    [InlineData("[70000]", typeof(short[]), "too large")]
-    [InlineData("[-3000000000]", typeof(ulong[]), "too small")]
-    [InlineData("[1e39]", typeof(float[]), "overflow")]
-    public void DataThatDoesNotFitFails(string json, Type type, string message) =>
-        Assert.Contains(message, Assert.ThrowsAny<Exception>(() => JsonMapper.ToObject(json, type)).Message);
+    [InlineData("""{"x":1}""", typeof(Dictionary<int, int>), "字符串无法转换为类型:Int32")]
+    [InlineData("""{"99999999999":1}""", typeof(Dictionary<int, int>), "字符串无法转换为类型:Int32")]
+    [InlineData("""{"1":1,"1":2}""", typeof(Dictionary<string, int>), "already has the key '1'")]
+    [InlineData("[70000]", typeof(short[]), "value '70000' (type System.Int32) to type System.Int16")]
+    [InlineData("[-3000000000]", typeof(ulong[]), "to type System.UInt64")]
+    [InlineData("[1e39]", typeof(float[]), "to type System.Single")]
+    [InlineData("""["ab"]""", typeof(char[]), "value 'ab' (type System.String) to type System.Char")]
+    [InlineData("""["soon"]""", typeof(DateTime?[]), "to type System.Nullable`1[System.DateTime]")]
+    [InlineData("""["1.x"]""", typeof(Version[]), "to type System.Version")]
+    [InlineData("[1.5]", typeof(Suit[]), "to type Vendrask.Framework.Tests.DataMap.Suit")]
+    [InlineData("""{"radius":{}}""", typeof(Named), "Type System.String can't act as an object")]
+    [InlineData("""{"radius":{}}""", typeof(Dictionary<string, int[]>), "Type System.Int32[] can't act as an object")]
+    [InlineData("{}", typeof(IShape), "Type Vendrask.Framework.Tests.DataMap.JsonMapperTests+IShape can't act as an object")]
+    [InlineData("{}", typeof(Stream), "Type System.IO.Stream can't act as an object")]
+    public void DataThatDoesNotFitFailsNamingTheType(string json, Type type, string message) =>
+        Assert.Contains(message, Assert.Throws<JsonException>(() => JsonMapper.ToObject(json, type)).Message);
 
     [Fact]
     public void AFailingFieldIsLoggedAndPassedOn()
@@ -79,8 +89,11 @@ public sealed class JsonMapperTests : FrameworkTest
         Assert.Equal($$"""{"@type":"{{typeof(Circle).FullName}}","radius":3}""", json);
         Assert.Equal(3, Assert.IsType<Circle>(JsonMapper.ToObject<IShape>(json)).radius);
 
+        Help.Init([typeof(Named)]);
+        Assert.Throws<JsonException>(() => JsonMapper.ToObject<IShape>($$"""{"@type":"{{typeof(Named).FullName}}"}"""));
         Help.Init([]);
-        Assert.Throws<InvalidOperationException>(() => JsonMapper.ToObject<IShape>(json));
+        var unknown = Assert.Throws<InvalidOperationException>(() => JsonMapper.ToObject<IShape>(json));
+        Assert.EndsWith("+IShape is IsInterface!", unknown.Message);
     }
 
     [Fact]
@@ -102,6 +115,11 @@ public sealed class JsonMapperTests : FrameworkTest
         Assert.Throws<JsonException>(() => JsonMapper.ToJson(Nest(101, 1), pretty: true));
         Assert.Contains("[{\"instance\":[", JsonMapper.ToJson(Nest(100, RefType.Create(Nest(100, 1)))));
         Assert.Equal("""{"instance":null}""", JsonMapper.ToJson(new RefType()));
+    }
+
+    public sealed class Named
+    {
+        public string radius = "";
     }
 
     public sealed class Circle : IShape, IRealType
