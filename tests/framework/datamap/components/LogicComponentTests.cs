@@ -1,3 +1,4 @@
+using Vendrask.Engine.UI;
 using zeph;
 using zeph.IL;
 
@@ -106,6 +107,32 @@ public sealed class LogicComponentTests : FrameworkTest
         _ = new SceneObject("child", actions.Transform);
 
         Assert.Equal(["start", "update", "late", "children of actions"], heard);
+    }
+
+    [Fact]
+    public void BehaviourActionsHearThePointerOnlyWhereTheyListen()
+    {
+        var heard = new List<string>();
+        var button = Widgets.Screen().Box().With<Button>();
+        button.OnClick.Add(() => heard.Add("button"));
+        var label = button.Box(width: 50, height: 50);
+        var actions = label.With<BehaviourAction>(actions => actions.Update_Action = _ => { });
+
+        Engine.Click(label);
+        actions.OnHoverBegin_Action = _ => heard.Add("enter");
+        actions.OnHoverEnd_Action = _ => heard.Add("leave");
+        actions.OnPressBegin_Action = _ => heard.Add("press");
+        actions.OnPressEnd_Action = sender => heard.Add("release " + sender.Name);
+        actions.OnClicked_Action = _ => heard.Add("click");
+        actions.OnDrag_Action = _ => heard.Add("drag");
+        Engine.Click(label);
+        Engine.Send(InputEvent.Move(Vector2.Zero));
+
+        Assert.Equal(["button", "enter", "press", "release Box", "click", "leave"], heard);
+        heard.Clear();
+        Engine.Drag(label, new Vector2(20, 0));
+        Assert.Equal(["enter", "press", "drag"], heard.Distinct().Take(3));
+        Assert.DoesNotContain("click", heard);
     }
 
     private static SceneObject Template()

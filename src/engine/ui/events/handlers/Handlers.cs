@@ -32,5 +32,8 @@ internal static class Handlers
     }
 
     private static THandler? AsHandler<THandler>(Component component) where THandler : class =>
-        component is Script { IsActiveAndEnabled: true } ? component as THandler : null;
+        component is Script { IsActiveAndEnabled: true } and THandler handler
+            && (component is not ISelectiveHandler selective || selective.Takes<THandler>())
+            ? handler
+            : null;
 }
