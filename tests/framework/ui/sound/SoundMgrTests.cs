@@ -1,4 +1,5 @@
 using BF;
+using Vendrask.Engine.UI;
 
 namespace Vendrask.Framework.Tests.UI;
 
@@ -154,6 +155,23 @@ public sealed class SoundMgrTests : UITest
         AwaitClip(Chime);
 
         Assert.Equal("chime0", Assert.Single(Playing).Clip!.Name);
+    }
+
+    [Fact]
+    public void AControlPlaysItsOwnClickSoundWhileItCanBeUsed()
+    {
+        var panel = Show("Probe");
+        var button = panel.Content.With<Button>(button => button.Interactable = false);
+        panel.Content.With<OnClickSound>(click => click.soundName = Pop);
+
+        Engine.Click(panel.Content);
+        button.Interactable = true;
+        Engine.Click(panel.Content);
+        Engine.Click(panel.closeButton!);
+        AwaitClip(Pop);
+
+        Assert.Equal("pop", Assert.Single(Playing).Clip!.Name);
+        Assert.False(panel.isVisible);
     }
 
     private void AwaitClip(string name)
