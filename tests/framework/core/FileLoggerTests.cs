@@ -49,6 +49,17 @@ public class FileLoggerTests : FrameworkTest
     }
 
     [Fact]
+    public void AWriterThatRunsOutOfMemoryStopsAndLetsTheReleaseReturn()
+    {
+        // Formatting a record of 32 Mi characters needs more than the whole heap that the process is allowed.
+        using var host = new ChildProcess([BuiltClient.Dotnet, BuiltClient.Beside("LogHost"), Path, $"{32 << 20}"],
+            new Dictionary<string, string?> { ["DOTNET_GCHeapHardLimit"] = "0x8000000" });
+
+        Assert.Equal(0, host.WaitForExit());
+        Assert.Equal(HeaderLines, File.ReadAllLines(Path).Length);
+    }
+
+    [Fact]
     public void InitSendsTheFacadeToAFileThatIsFlushedWhileRunning()
     {
         Engine.Clock.Now = new DateTime(2026, 3, 7, 9, 5, 2);

@@ -19,22 +19,25 @@ public class Logger_Thread
     public Logger_Thread(string logfile, bool is_remove_file)
     {
         this.logfile = logfile;
+        StreamWriter? opened = null;
         try
         {
             DeleteOldFiles(logfile, is_remove_file);
-            var writer = LogFile.Create(logfile);
+            var writer = opened = LogFile.Create(logfile);
             m_thread = new Thread(() => UpdateThread(writer)) { Name = "Log writer", IsBackground = true };
+            EngineConsole.MessageWritten += OnConsoleMessage;
+            AppDomain.CurrentDomain.ProcessExit += OnProcessEnding;
+            AppDomain.CurrentDomain.UnhandledException += OnProcessEnding;
+            m_thread.Start();
         }
-        catch (Exception error) when (FileSys.IsFailure(error))
+        catch (Exception)
         {
+            // Whatever the failure, the caller gets a logger that discards its records.
+            m_thread = null;
             Stop();
-            return;
+            if (opened is not null)
+                Close(opened);
         }
-
-        EngineConsole.MessageWritten += OnConsoleMessage;
-        AppDomain.CurrentDomain.ProcessExit += OnProcessEnding;
-        AppDomain.CurrentDomain.UnhandledException += OnProcessEnding;
-        m_thread.Start();
     }
 
     public string logfile { get; set; }
@@ -76,7 +79,10 @@ public class Logger_Thread
     public void Release()
     {
         Stop();
-        m_thread?.Join();
+
+        // The writer comes here itself when an exception escapes it, through the handler of unhandled ones.
+        if (m_thread != Thread.CurrentThread)
+            m_thread?.Join();
     }
 
     private static void DeleteOldFiles(string logfile, bool allOfItsKind)
@@ -115,8 +121,9 @@ public class Logger_Thread
         {
             WriteUntilStopped(writer);
         }
-        catch (Exception error) when (FileSys.IsFailure(error))
+        catch (Exception)
         {
+            // A full disk or a record too large to format: nothing is gained by trying again.
             Stop();
         }
         Close(writer);
@@ -156,7 +163,7 @@ public class Logger_Thread
         {
             writer.Dispose();
         }
-        catch (Exception error) when (FileSys.IsFailure(error))
+        catch (Exception error)
         {
             EngineConsole.Exception(error);
         }

@@ -23,23 +23,30 @@ public static partial class Utility
         }
     }
 
-    /// <summary>What was drawn as a PNG file; null after a failed read-back, which is logged.</summary>
+    /// <summary>What was drawn as a PNG file; null after a failed read-back or encoding, which is logged.</summary>
     public static byte[]? EncodeToPNG(RenderTexture rt) => EncodeToPNG(rt, 1);
 
     /// <inheritdoc cref="EncodeToPNG(RenderTexture)"/>
     public static byte[]? EncodeToPNG(RenderTexture rt, float scale)
     {
-        var picture = ToTexture2D(rt);
+        if (ToTexture2D(rt) is not { } picture)
+            return null;
+
         Texture? scaled = null;
         try
         {
-            if (picture is not null && scale != 1)
+            if (scale != 1)
                 scaled = Texture2DScale(picture, scale);
-            return (scaled ?? picture)?.EncodePng();
+            return (scaled ?? picture).EncodePng();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+            return null;
         }
         finally
         {
-            picture?.DestroyNow();
+            picture.DestroyNow();
             scaled?.DestroyNow();
         }
     }
@@ -57,7 +64,7 @@ public static partial class Utility
     }
 
     /// <summary>Saves what was drawn as a PNG file, creating its folder.</summary>
-    /// <exception cref="IOException">The picture could not be read back or written.</exception>
+    /// <exception cref="IOException">The picture could not be read back, encoded or written.</exception>
     public static void SaveToFile(RenderTexture rt, string file) =>
         SavePng(EncodeToPNG(rt) ?? throw new IOException($"There is no picture to save to {file}."), file);
 

@@ -82,8 +82,8 @@ public class ResLoad : IBindRes
             assets.Remove(assetPath);
         else
             assets[assetPath] = held - 1;
+        // Only the end of a load completes the set, and this ends none.
         request.SubRef();
-        CheckLoadAllEnd();
     }
 
     /// <inheritdoc cref="Reset"/>

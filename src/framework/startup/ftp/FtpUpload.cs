@@ -72,9 +72,9 @@ public class FtpUpload(string ftpServerIP, string? ftpUserId, string? ftpPasswor
                 names.Add(name);
             return [.. names];
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            // This is how a missing folder shows, which is an answer and no fault.
+            LogFailure(error);
             return null;
         }
     }
@@ -94,8 +94,7 @@ public class FtpUpload(string ftpServerIP, string? ftpUserId, string? ftpPasswor
         }
         catch (Exception error)
         {
-            Log.Debug("url:" + LoggedUrl);
-            Log.Exception(error);
+            LogFailure(error);
         }
     }
 
@@ -126,5 +125,11 @@ public class FtpUpload(string ftpServerIP, string? ftpUserId, string? ftpPasswor
         {
             FileSys.Delete(copy);
         }
+    }
+
+    private void LogFailure(Exception error)
+    {
+        Log.Debug("url:" + LoggedUrl);
+        Log.Exception(error);
     }
 }

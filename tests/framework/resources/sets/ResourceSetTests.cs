@@ -33,6 +33,23 @@ public sealed class ResourceSetTests : AssetTest
     }
 
     [Fact]
+    public void ANoticeGivenWhileNothingLoadsWaitsForTheNextLoad_EvenPastASingleRelease()
+    {
+        using var set = Factory.CreateCustom();
+        set.LoadAsset(Ball, typeof(SceneObject), _ => { });
+        set.LoadAsset(Ball, typeof(SceneObject), _ => { });
+        FinishLoads();
+
+        set.onLoadAllEnd = () => events.Add("all");
+        set.Release(Ball);
+        Assert.Empty(events);
+
+        set.LoadTexture("wood.png", _ => { });
+        FinishLoads();
+        Assert.Equal(["all"], events);
+    }
+
+    [Fact]
     public void LoadsFromBeforeAResetDoNotCountAfterIt()
     {
         using var set = Factory.CreateCustom();

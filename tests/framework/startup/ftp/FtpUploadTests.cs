@@ -10,11 +10,10 @@ public sealed class FtpUploadTests : FrameworkTest
         using var server = new FtpServer();
         byte[] content = [.. Enumerable.Range(0, 10_000).Select(i => (byte)i)];
         var folder = Account(server.Url + "logs");
-        Assert.Null(folder.GetFileList());
-
         folder.MakeDir();
         Assert.Equal(server.Url + "logs", folder.ftpURL);
         Assert.Empty(folder.GetFileList()!);
+        Logs.Clear();
         folder.MakeDir();
         Assert.Equal(server.Url + "logs/", folder.ftpURL);
 
@@ -52,10 +51,12 @@ public sealed class FtpUploadTests : FrameworkTest
         Account(url + "no/such/folder").MakeDir();
         Account(url.Replace("127.0.0.1", "[bad") + "note").Upload(file);
         Account(url.Replace("ftp:", "http:") + "note").Upload(file);
+        Assert.Null(Account(url + "gone").GetFileList());
 
         Assert.Equal(["does not exists fileName:" + Folder["missing"]], Logs.Errors);
-        Assert.Equal(4, Logs.Exceptions.Count());
+        Assert.Equal(6, Logs.Exceptions.Count());
         Assert.Contains(Logs.Debugs, text => text.StartsWith("url:ftp://", StringComparison.Ordinal));
+        Assert.Contains(Logs.Debugs, text => text.EndsWith("/gone/", StringComparison.Ordinal));
         Assert.DoesNotContain(Logs.Texts, text => text.Contains(FtpServer.Password));
         Assert.Empty(Directory.GetFileSystemEntries(server.Files.Path));
     }

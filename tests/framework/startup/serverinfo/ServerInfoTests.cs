@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using BF;
 
@@ -73,6 +74,22 @@ public sealed class ServerInfoTests : FrameworkTest
 
         Assert.False(ABServerInfo.InitCurrent([.. "<html>\n<body>"u8], SystemLanguage.English));
         Assert.Same(before, ABServerInfo.current);
+    }
+
+    [Fact]
+    public void AProgramConfigurationThatMakesNoSenseLeavesTheCurrentRecordAndTheSavedCopy()
+    {
+        Folder.Write("package/assets/" + ProgramConfig.filename, "not a version\n0");
+        ZipFile.CreateFromDirectory(Folder["package"], ResourcesPath.dataPath);
+        var saved = Folder.Write(ABServerInfo.save_file, "title\n40\nagent=5");
+        var before = ABServerInfo.current;
+
+        ABServerInfo.LoadDefault(SystemLanguage.English);
+
+        Assert.Same(before, ABServerInfo.current);
+        Assert.True(File.Exists(saved));
+        Assert.Equal("text:", Assert.Single(Logs.Errors));
+        Assert.Single(Logs.Exceptions);
     }
 
     [Theory]
