@@ -69,15 +69,18 @@ public sealed class FileCacheTests : MicroendTest
     }
 
     [Theory]
-    [InlineData("../outside")]
-    [InlineData("a/../../outside")]
-    [InlineData("..\\outside")]
-    [InlineData("/outside")]
-    public void ANameThatWouldLeaveTheFolderTouchesNothing(string name)
+    [InlineData("../outside", "../outside")]
+    [InlineData("a/../../outside", "../outside")]
+    [InlineData("..\\outside", "../outside")]
+    [InlineData("/outside", "../outside")]
+    [InlineData(FileCache.current_filelist, FileCache.current_filelist)]
+    [InlineData("./Version.txt. ", FileCache.version)]
+    [InlineData("FILELIST.TXT/a", FileCache.filelist)]
+    public void ANameThatWouldLeaveTheFolderOrReplaceAFileKeptThereTouchesNothing(string name, string kept)
     {
         Have("unlisted", "1");
         Directory.CreateDirectory(Local + "a");
-        var outside = Folder.Write(Local + "../outside", "precious");
+        var precious = Folder.Write(Local + kept, "precious");
         var hostile = new FileList();
         hostile.Add(name, new(1, 1, 0, 0));
         ContentBuild.StoreLists.Write(Server.Files.Path, hostile);
@@ -89,7 +92,7 @@ public sealed class FileCacheTests : MicroendTest
         current.Add(name, new(1, 1, 0, 0));
         Assert.Equal("dirty", Sync()[^1]);
         Assert.Empty(current.fileToCrc32);
-        Assert.True(File.Exists(outside));
+        Assert.True(File.Exists(precious));
     }
 
     private void Have(string name, string text)
