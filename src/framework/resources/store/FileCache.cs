@@ -88,7 +88,6 @@ public static class FileCache
         && !OwnFiles.Contains(top, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Cuts the folder and the current list down to what the server lists. True when the list changed.</summary>
-    /// <exception cref="InvalidDataException">A served name can't be stored. Nothing is touched then.</exception>
     internal static bool Compare(
         FileList currentList,
         FileList serverList,
@@ -96,12 +95,6 @@ public static class FileCache
         Action<string, FileList.Info> onLocalFile,
         Action<string, FileList.Info> onServerFile)
     {
-        if (!serverList.fileToCrc32.Keys.All(IsStorable))
-        {
-            throw new InvalidDataException(
-                "The server's file list holds a name that would leave its folder or replace a file kept there.");
-        }
-
         var listedBefore = currentList.fileToCrc32.Count;
         currentList.Compare(
             serverList,
@@ -165,11 +158,14 @@ public static class FileCache
                 return;
             }
 
+            var list = Parse(bytes, check.compress);
             AtomicFile.WriteAllBytes(check.lf, bytes);
-            onList(Parse(bytes, check.compress));
+            onList(list);
         });
     }
 
+    /// <summary>Reads a list of the server's.</summary>
+    /// <exception cref="InvalidDataException">A name can't be stored: the list is refused before it touches anything.</exception>
     private static FileList Parse(byte[] bytes, bool isCompressed)
     {
         var list = new FileList();
@@ -177,6 +173,12 @@ public static class FileCache
             list.InitCompress(new MemoryStream(bytes));
         else
             list.Init(new MemoryStream(bytes));
+        if (!list.fileToCrc32.Keys.All(IsStorable))
+        {
+            throw new InvalidDataException(
+                "The server's file list holds a name that would leave its folder or replace a file kept there.");
+        }
+
         return list;
     }
 }

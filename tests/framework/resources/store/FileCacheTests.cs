@@ -81,12 +81,14 @@ public sealed class FileCacheTests : MicroendTest
         Have("unlisted", "1");
         Directory.CreateDirectory(Local + "a");
         var precious = Folder.Write(Local + kept, "precious");
+        var savedList = File.Exists(Local + FileCache.filelist) ? File.ReadAllText(Local + FileCache.filelist) : null;
         var hostile = new FileList();
         hostile.Add(name, new(1, 1, 0, 0));
         ContentBuild.StoreLists.Write(Server.Files.Path, hostile);
 
         Assert.StartsWith("error ", Assert.Single(Sync()), StringComparison.Ordinal);
         Assert.True(File.Exists(Local + "unlisted"));
+        Assert.Equal(savedList, File.Exists(Local + FileCache.filelist) ? File.ReadAllText(Local + FileCache.filelist) : null);
 
         Publish();
         current.Add(name, new(1, 1, 0, 0));
