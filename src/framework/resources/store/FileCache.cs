@@ -82,7 +82,7 @@ public static class FileCache
     /// Whether a listed name can be stored below the local folder: it stays below it, and neither is nor passes through a
     /// file that is kept there. Names are compared as Windows and macOS do, where case and trailing dots make no difference.
     /// </summary>
-    internal static bool IsStorable([NotNullWhen(true)] string? name) =>
+    public static bool IsStorable([NotNullWhen(true)] string? name) =>
         SafePath.StaysBelow(name)
         && name.Split('/').First(segment => segment is not ("" or ".")).TrimEnd('.', ' ') is var top
         && !OwnFiles.Contains(top, StringComparer.OrdinalIgnoreCase);
