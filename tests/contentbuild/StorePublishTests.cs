@@ -61,6 +61,8 @@ public sealed class StorePublishTests : BuildTest
 
     [Theory]
     [InlineData("version.txt", "can't hold")]
+    [InlineData("Current_FileList.txt", "can't hold")]
+    [InlineData("filelist.bytes", "can't hold")]
     [InlineData("zip/Data/rules.txt", "would both be served", "--zip")]
     [InlineData("other", "No item matches", "--bulk", "Dat/*")]
     public void WhatWouldMisleadAClientIsRefused(string item, string error, params string[] options)

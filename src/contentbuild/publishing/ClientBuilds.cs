@@ -9,9 +9,6 @@ namespace Vendrask.ContentBuild;
 /// <param name="url">Where launchers find it.</param>
 public sealed class ClientBuilds(string path, Uri url)
 {
-    /// <summary>The launcher keeps files of these names among the client's.</summary>
-    private static readonly string[] ReservedNames = [FileCache.version, FileCache.filelist, FileCache.current_filelist];
-
     /// <summary>Copies the client in as a new build, and then points to it. Returns its number of files.</summary>
     /// <exception cref="InvalidDataException">The name is taken or unfit, or no launcher could install that folder.</exception>
     public int Add(string name, string clientFolder)
@@ -44,7 +41,7 @@ public sealed class ClientBuilds(string path, Uri url)
         foreach (var file in Directory.EnumerateFiles(clientFolder, "*", SearchOption.AllDirectories))
         {
             var name = Path.GetRelativePath(clientFolder, file).Replace(Path.DirectorySeparatorChar, '/');
-            if (!SafePath.StaysBelow(name) || ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase))
+            if (!FileCache.IsStorable(name))
                 throw new InvalidDataException($"The launcher can't install a file named \"{name}\".");
             files[name] = file;
         }

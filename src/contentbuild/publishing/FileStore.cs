@@ -6,10 +6,6 @@ namespace Vendrask.ContentBuild;
 /// <summary>A build's items as loose files, which micro-clients fetch one at a time.</summary>
 public sealed class FileStore(BuiltContent content)
 {
-    /// <summary>A client keeps these beside the files that it has fetched.</summary>
-    private static readonly string[] ReservedNames =
-        [FileCache.version, FileCache.filelist, FileCache.filelist_zip, FileCache.current_filelist];
-
     /// <summary>Serves the gzip form of each file that it makes smaller.</summary>
     public bool Compressed { get; init; }
 
@@ -25,7 +21,8 @@ public sealed class FileStore(BuiltContent content)
         foreach (var (name, bytes) in content.PackItems)
         {
             var (info, served) = Prepare(bytes);
-            if (!SafePath.StaysBelow(name) || ReservedNames.Contains(name))
+            // The server keeps the gzip list beside the files, and a client keeps the others.
+            if (!FileCache.IsStorable(name) || name == FileCache.filelist_zip)
                 throw new InvalidDataException($"A file store can't hold an item named {name}.");
             if (MicroendPack.ServerNameOf(name, info, Hashed) is var path && !files.TryAdd(path, served))
                 throw new InvalidDataException($"{name} and another item would both be served as {path}. Rename one.");

@@ -1,3 +1,5 @@
+using BF;
+
 namespace Vendrask.EndToEnd.Tests.Launcher;
 
 public sealed class LauncherTests : LauncherTest
@@ -36,6 +38,23 @@ public sealed class LauncherTests : LauncherTest
         AtomicFile.WriteAllBytes(served, files["game.bin"]);
 
         AssertStarts(launcher, files);
+    }
+
+    [Fact]
+    public void ARefusedListIsNotKeptAndTheMissingClientIsReportedInsteadOfStarted()
+    {
+        PublishClient(new() { ["rules"] = [1] });
+        var hostile = new FileList();
+        hostile.Add(AgentExe.ClientName, new(1, 1, 0, 0));
+        hostile.Add("../outside", new(1, 1, 0, 0));
+        StoreLists.Write(Server.Files["Build/b1"], hostile);
+
+        var launcher = Player.StartLauncher();
+
+        Assert.Equal(0, launcher.Process.WaitForExit());
+        Assert.Contains($"There is no {Player.Folder["agent/Client.exe"]} to start. The update ended with UpdateError.", launcher.Failures);
+        Assert.DoesNotContain(launcher.Failures, failure => failure.Contains("could not be started"));
+        Assert.False(File.Exists(Player.Folder["agent/filelist.txt"]));
     }
 
     [Fact]

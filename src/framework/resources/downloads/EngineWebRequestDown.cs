@@ -88,8 +88,7 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
 
     private void ReceiveData(ReadOnlySpan<byte> chunk)
     {
-        var file = FileForBody();
-        file.Write(chunk);
+        WriteToFile(FileForBody(), chunk);
         crc?.Update(chunk);
         bytesDownloaded = checked(bytesDownloaded + chunk.Length);
         size = Math.Max(size, bytesDownloaded);

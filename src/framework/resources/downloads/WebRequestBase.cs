@@ -45,6 +45,9 @@ public abstract class WebRequestBase : IHttpDown
 
     public float progress => size == 0 ? 0 : (float)bytesDownloaded / size;
 
+    /// <summary>Whether the download failed because its file could not be opened or written, as on a full disk.</summary>
+    internal bool isFileFailure { get; private set; }
+
     public bool isDone
     {
         get => field || Poll();
@@ -73,6 +76,7 @@ public abstract class WebRequestBase : IHttpDown
         {
             if (opened)
                 Log.Error("url:{0} error!", LoggedUrl);
+            isFileFailure = !opened && !string.IsNullOrEmpty(downfile);
             Log.Exception(failure);
             (error, isDone) = (failure.Message, true);
             CloseFailedFile();
@@ -84,6 +88,21 @@ public abstract class WebRequestBase : IHttpDown
         var file = fs;
         fs = null;
         file?.Dispose();
+    }
+
+    /// <summary>Appends a chunk to the output file.</summary>
+    protected void WriteToFile(FileStream file, ReadOnlySpan<byte> chunk)
+    {
+        try
+        {
+            file.Write(chunk);
+        }
+        catch
+        {
+            // A file that is too large for the file system's limits comes as an ArgumentOutOfRangeException.
+            isFileFailure = true;
+            throw;
+        }
     }
 
     /// <summary>Looks at the transfer, and says whether it has ended.</summary>

@@ -56,6 +56,8 @@ public static partial class VersionUpdate_PatchInfoCheck
     private static string? FaultOf(IHttpDown download, PatchVersionCheck.Data patch, string file)
     {
         var url = Urls.MaskPassword(patch.url);
+        if (download is WebRequestBase { isFileFailure: true })
+            return Lang.To(NoDiskSpace);
         if (download.error is not null)
             return Lang.To("补丁:{0}:{1} 下载失败! error:{2}", patch.version, url, download.error);
         if (Crc32Check(patch, file, download.crc32))

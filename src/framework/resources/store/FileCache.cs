@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Codec.Checksums;
 using Vendrask.Engine;
 using Vendrask.Engine.Net;
@@ -15,6 +16,9 @@ public static class FileCache
     public const string filelist_zip = "filelist.bytes";
     public const string version = "version.txt";
     public const string current_filelist = "current_filelist.txt";
+
+    /// <summary>What the sync and its callers keep in the local folder, beside the listed files.</summary>
+    private static readonly string[] OwnFiles = [version, filelist, current_filelist];
 
     /// <summary>Deletes the files that are outdated or no longer listed, and reports each listed one.</summary>
     /// <param name="currentList">What is on the disk. This removes entries; the caller adds them as files arrive.</param>
@@ -74,8 +78,16 @@ public static class FileCache
             onEnd(download.bytes, null);
     }
 
+    /// <summary>
+    /// Whether a listed name can be stored below the local folder: it stays below it, and neither is nor passes through a
+    /// file that is kept there. Names are compared as Windows and macOS do, where case and trailing dots make no difference.
+    /// </summary>
+    public static bool IsStorable([NotNullWhen(true)] string? name) =>
+        SafePath.StaysBelow(name)
+        && name.Split('/').First(segment => segment is not ("" or ".")).TrimEnd('.', ' ') is var top
+        && !OwnFiles.Contains(top, StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Cuts the folder and the current list down to what the server lists. True when the list changed.</summary>
-    /// <exception cref="InvalidDataException">A served name would leave the folder. Nothing is touched then.</exception>
     internal static bool Compare(
         FileList currentList,
         FileList serverList,
@@ -83,9 +95,6 @@ public static class FileCache
         Action<string, FileList.Info> onLocalFile,
         Action<string, FileList.Info> onServerFile)
     {
-        if (!serverList.fileToCrc32.All(entry => SafePath.StaysBelow(entry.Key)))
-            throw new InvalidDataException("The server's file list holds a name that would leave its folder.");
-
         var listedBefore = currentList.fileToCrc32.Count;
         currentList.Compare(
             serverList,
@@ -109,7 +118,7 @@ public static class FileCache
         void Drop(string name)
         {
             currentList.Remove(name);
-            if (SafePath.StaysBelow(name))
+            if (IsStorable(name))
                 FileSys.Delete(localPath + name);
         }
     }
@@ -149,11 +158,14 @@ public static class FileCache
                 return;
             }
 
+            var list = Parse(bytes, check.compress);
             AtomicFile.WriteAllBytes(check.lf, bytes);
-            onList(Parse(bytes, check.compress));
+            onList(list);
         });
     }
 
+    /// <summary>Reads a list of the server's.</summary>
+    /// <exception cref="InvalidDataException">A name can't be stored: the list is refused before it touches anything.</exception>
     private static FileList Parse(byte[] bytes, bool isCompressed)
     {
         var list = new FileList();
@@ -161,6 +173,12 @@ public static class FileCache
             list.InitCompress(new MemoryStream(bytes));
         else
             list.Init(new MemoryStream(bytes));
+        if (!list.fileToCrc32.Keys.All(IsStorable))
+        {
+            throw new InvalidDataException(
+                "The server's file list holds a name that would leave its folder or replace a file kept there.");
+        }
+
         return list;
     }
 }

@@ -4,6 +4,7 @@ using Vendrask.Engine;
 namespace BF;
 
 /// <summary>The desktop launcher: updates the client's folder, starts the client whatever came of that, and quits.</summary>
+/// <remarks>Without a client in the folder it only reports how the update ended.</remarks>
 public class AgentExe : Script
 {
     public const string ClientName = "Client.exe";
@@ -19,18 +20,10 @@ public class AgentExe : Script
     public void OnUpdateEnd(CheckUpdateByPC.Type type)
     {
         var client = CheckUpdateByPC.dataPath + ClientName;
-        try
-        {
-            // A download doesn't bring its file's permissions along.
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(client, File.GetUnixFileMode(client) | UnixFileMode.UserExecute);
-            Process.Start(new ProcessStartInfo(client, ["-R"]) { WorkingDirectory = CheckUpdateByPC.dataPath })?.Dispose();
-        }
-        catch (Exception error)
-        {
-            Log.Error("{0} could not be started.", client);
-            Log.Exception(error);
-        }
+        if (File.Exists(client))
+            Start(client);
+        else
+            Log.Error("There is no {0} to start. The update ended with {1}.", client, type);
 
         Application.Quit();
     }
@@ -60,5 +53,21 @@ public class AgentExe : Script
     {
         if (App.my is null)
             TimerMgrObj.Instance?.LateUpdate();
+    }
+
+    private static void Start(string client)
+    {
+        try
+        {
+            // A download doesn't bring its file's permissions along.
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(client, File.GetUnixFileMode(client) | UnixFileMode.UserExecute);
+            Process.Start(new ProcessStartInfo(client, ["-R"]) { WorkingDirectory = CheckUpdateByPC.dataPath })?.Dispose();
+        }
+        catch (Exception error)
+        {
+            Log.Error("{0} could not be started.", client);
+            Log.Exception(error);
+        }
     }
 }

@@ -15,6 +15,8 @@ public static partial class CheckUpdateByPC
         None,
 
         UpdateEnd,
+
+        /// <summary>The pointer, the list or a file could not be had.</summary>
         UpdateError,
     }
 
@@ -60,6 +62,7 @@ public static partial class CheckUpdateByPC
         progress(0.1f);
 
         Queue<Data> queue = [];
+        var isSynced = false;
         yield return FileCache.Init(
             current,
             root,
@@ -69,6 +72,7 @@ public static partial class CheckUpdateByPC
             onError: _ => queue.Clear(),
             onOk: isDirty =>
             {
+                isSynced = true;
                 if (isDirty)
                     Save(current, root);
             });
@@ -78,7 +82,7 @@ public static partial class CheckUpdateByPC
         yield return Drain(queue, current, root, progress);
 
         progress(1);
-        onDone(files.Count == 0 ? Type.None : files.Exists(file => file.error) ? Type.UpdateError : Type.UpdateEnd);
+        onDone(!isSynced || files.Exists(file => file.error) ? Type.UpdateError : files.Count == 0 ? Type.None : Type.UpdateEnd);
     }
 
     /// <summary>Looks at one download a frame. Those that fail are begun again once all the others have ended.</summary>

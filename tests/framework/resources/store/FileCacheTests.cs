@@ -69,27 +69,32 @@ public sealed class FileCacheTests : MicroendTest
     }
 
     [Theory]
-    [InlineData("../outside")]
-    [InlineData("a/../../outside")]
-    [InlineData("..\\outside")]
-    [InlineData("/outside")]
-    public void ANameThatWouldLeaveTheFolderTouchesNothing(string name)
+    [InlineData("../outside", "../outside")]
+    [InlineData("a/../../outside", "../outside")]
+    [InlineData("..\\outside", "../outside")]
+    [InlineData("/outside", "../outside")]
+    [InlineData(FileCache.current_filelist, FileCache.current_filelist)]
+    [InlineData("./Version.txt. ", FileCache.version)]
+    [InlineData("FILELIST.TXT/a", FileCache.filelist)]
+    public void ANameThatWouldLeaveTheFolderOrReplaceAFileKeptThereTouchesNothing(string name, string kept)
     {
         Have("unlisted", "1");
         Directory.CreateDirectory(Local + "a");
-        var outside = Folder.Write(Local + "../outside", "precious");
+        var precious = Folder.Write(Local + kept, "precious");
+        var savedList = File.Exists(Local + FileCache.filelist) ? File.ReadAllText(Local + FileCache.filelist) : null;
         var hostile = new FileList();
         hostile.Add(name, new(1, 1, 0, 0));
         ContentBuild.StoreLists.Write(Server.Files.Path, hostile);
 
         Assert.StartsWith("error ", Assert.Single(Sync()), StringComparison.Ordinal);
         Assert.True(File.Exists(Local + "unlisted"));
+        Assert.Equal(savedList, File.Exists(Local + FileCache.filelist) ? File.ReadAllText(Local + FileCache.filelist) : null);
 
         Publish();
         current.Add(name, new(1, 1, 0, 0));
         Assert.Equal("dirty", Sync()[^1]);
         Assert.Empty(current.fileToCrc32);
-        Assert.True(File.Exists(outside));
+        Assert.True(File.Exists(precious));
     }
 
     private void Have(string name, string text)

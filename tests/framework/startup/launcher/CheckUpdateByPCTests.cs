@@ -73,11 +73,11 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("version.txt", null, Outcome.UpdateError)]
-    [InlineData("version.txt", "<html>Sign in to this network</html>", Outcome.None)]
-    [InlineData("b2/version.txt", "<html>", Outcome.None)]
-    [InlineData("b2/filelist.bytes", "damaged", Outcome.None)]
-    public void WithoutASoundListTheClientStaysAsItIs(string served, string? text, Outcome expected)
+    [InlineData("version.txt", null)]
+    [InlineData("version.txt", "<html>Sign in to this network</html>")]
+    [InlineData("b2/version.txt", "<html>")]
+    [InlineData("b2/filelist.bytes", "damaged")]
+    public void WithoutASoundListTheClientStaysAsItIs(string served, string? text)
     {
         Publish("b1", ("rules", "old"));
         Update();
@@ -86,7 +86,7 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
         if (text is not null)
             server.Files.Write(served, text);
 
-        Assert.Equal((expected, "old"), (Update(), File.ReadAllText(Folder["agent/rules"])));
+        Assert.Equal((Outcome.UpdateError, "old"), (Update(), File.ReadAllText(Folder["agent/rules"])));
         Assert.NotEmpty(Logs.Errors);
     }
 
@@ -100,8 +100,9 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
         hostile.Add("../outside", new FileList.Info(0, 0, 0, 0));
         StoreLists.Write(server.Files["b1"], hostile);
 
-        Assert.Equal(Outcome.None, Update());
+        Assert.Equal(Outcome.UpdateError, Update());
         Assert.Equal(("mine", "old"), (File.ReadAllText(outside), File.ReadAllText(Folder["agent/rules"])));
+        Assert.Equal([Client, "rules"], CurrentList);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class PatchUpdateTests : UpdateTest
     [InlineData("checksum", "md5效验失败!")]
     [InlineData("no zip", NoDiskSpace)]
     [InlineData("no pack", NoDiskSpace)]
+    [InlineData("no room", NoDiskSpace)]
     public void ABadPatchChangesNothingAndIsFetchedAgainByTheNextRun(string fault, string error)
     {
         WritePack(PatchFile, VersionItem("1.0.1"), "a=installed");
@@ -45,8 +46,10 @@ public sealed class PatchUpdateTests : UpdateTest
         var withPassword = Server.Url.Replace("//", "//me:secret@");
         patch.url = fault switch { "no url" => "", "missing" => withPassword + "missing", _ => patch.url };
         var before = File.ReadAllBytes(PatchFile);
+        var download = fault == "no room" ? Directory.CreateDirectory(Utility.GetUpdateTempPath("_1.0.2_0")) : null;
 
         Assert.Contains(error, Finish().error);
+        download?.Delete();
         Assert.Equal(before, File.ReadAllBytes(PatchFile));
         Assert.Empty(ScratchFiles);
         Assert.DoesNotContain(Logs.Texts, text => text.Contains("secret"));
