@@ -8,6 +8,7 @@ ContentTypes.Add(Assembly.Load("Vendrask.Game"));
 
 var command = new DesktopCommand("Vendrask", "Vendrask, a connect-the-dots game.")
 {
-    new Option<bool>("-R") { Description = "Passed by the launcher; has no effect." },
+    // The launcher passes it; it has no effect, and so no place in the help.
+    new Option<bool>("-R") { Hidden = true },
 };
 return command.Parse(args).Invoke();

@@ -45,6 +45,15 @@ public sealed class NewPlayerTests : IDisposable
         Assert.StartsWith("Vendrask needs a display", Assert.Single(client.Process.Lines));
     }
 
+    [Fact]
+    public void The_help_lists_only_what_a_player_may_choose()
+    {
+        var help = ChildProcess.Run([BuiltClient.Dotnet, BuiltClient.Assembly, "--help"]);
+
+        Assert.Contains("--data-dir", help);
+        Assert.DoesNotContain("-R", help);
+    }
+
     private void PlayLevels()
     {
         Expect("界面:UILevelListPanel Show", after: () => client.Display.Click(GameScreen.Levels));
