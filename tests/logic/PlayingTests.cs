@@ -88,6 +88,18 @@ public sealed class PlayingTests : PlayTest
     }
 
     [Fact]
+    public void A_full_package_offers_no_check_for_updates_and_its_settings_close_up_around_the_rest()
+    {
+        Click(MainPanel, "Settings");
+        var card = UISystem.GetShow("UISettingsPanel")!.Transform.Find("Card")!;
+        var lastRow = card.Find("Language")!;
+
+        Assert.False(card.Find("Update")!.SceneObject.IsActiveSelf);
+        var belowLastRow = lastRow.LocalPosition.y + lastRow.Layout!.Rect.y - card.Layout!.Rect.y;
+        Assert.InRange(belowLastRow, 20, 50);
+    }
+
+    [Fact]
     public void The_settings_take_effect_at_once_and_outlast_a_restart()
     {
         static (bool Music, bool Clicks, SystemLanguage Language) InForce() =>
