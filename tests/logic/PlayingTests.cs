@@ -88,6 +88,31 @@ public sealed class PlayingTests : PlayTest
     }
 
     [Fact]
+    public void The_level_lists_arrows_take_clicks_only_towards_more_levels()
+    {
+        Click(MainPanel, "Levels");
+        var arrows = UISystem.GetShow("UILevelListPanel")!.GetComponentsInChildren<Button>()
+            .Where(button => button.Name is "Earlier" or "Later").ToDictionary(button => button.Name);
+        (bool, bool) Active() => (arrows["Earlier"].CanInteract, arrows["Later"].CanInteract);
+
+        Assert.Equal((false, true), Active());
+        Click("UILevelListPanel", "Later");
+        Wait(1);
+        Assert.Equal((true, true), Active());
+
+        for (var turns = 0; turns < LevelManager.LevelCount && arrows["Later"].CanInteract; turns++)
+        {
+            Engine.Click(arrows["Later"]);
+            Wait(1);
+        }
+        Assert.Equal((true, false), Active());
+
+        Engine.Click(arrows["Later"]);
+        Wait(1);
+        Assert.Equal((true, false), Active());
+    }
+
+    [Fact]
     public void A_full_package_offers_no_check_for_updates_and_its_settings_close_up_around_the_rest()
     {
         Click(MainPanel, "Settings");
