@@ -70,6 +70,21 @@ public sealed class PlayingTests : PlayTest
     }
 
     [Fact]
+    public void The_board_never_bursts_itself_empty_since_toys_come_back()
+    {
+        Click(MainPanel, "Board");
+        var all = Everything<ToyBurstAnimation>().Count;
+        var fewest = all;
+        for (var second = 0; second < 60; second++)
+        {
+            Wait(1);
+            fewest = Math.Min(fewest, Everything<ToyBurstAnimation>().Count);
+        }
+
+        Assert.InRange(fewest, all - 3, all - 1);
+    }
+
+    [Fact]
     public void Escape_goes_back_a_screen_at_a_time_and_then_asks_whether_to_quit()
     {
         OpenFirstLevel();
