@@ -64,8 +64,8 @@ public partial class StartInit
         /// <summary>Enter confirms the box that is up, as a click on its OK button would.</summary>
         internal void AnswerKeys()
         {
-            if (isVisable && ok.CanInteract && Input.WasPressed(Key.Return))
-                ok.OnClick.Raise();
+            if (isVisable && Input.WasPressed(Key.Return))
+                ok.Press();
         }
 
         public void OnCannelBtnClick() => Answer(cannelFunc);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vendrask.Engine;
 using Vendrask.Engine.UI;
 
 namespace BF.Dialog;
@@ -31,13 +30,6 @@ public class DButton : DialogCtrl<BtnData>
     {
         get => text?.Value;
         set => text?.Value = value ?? "";
-    }
-
-    /// <summary>Does what a click does, when the button takes clicks.</summary>
-    internal void Press()
-    {
-        if (button.Exists() && button.CanInteract)
-            button.OnClick.Raise();
     }
 
     protected override void OnInit() => button?.OnClick.Add(() => Click(func));
