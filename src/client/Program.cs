@@ -6,8 +6,9 @@ using Vendrask.Engine;
 ContentTypes.Add(Assembly.Load("Vendrask.Framework"));
 ContentTypes.Add(Assembly.Load("Vendrask.Game"));
 
-var command = new DesktopCommand("Vendrask", "Vendrask, a connect-the-dots game.")
+var command = new DesktopCommand("Vendrask", "Vendrask, a connect-the-dots game.", icon: "Pictures/logo")
 {
-    new Option<bool>("-R") { Description = "Passed by the launcher; has no effect." },
+    // The launcher passes it; it has no effect, and so no place in the help.
+    new Option<bool>("-R") { Hidden = true },
 };
 return command.Parse(args).Invoke();

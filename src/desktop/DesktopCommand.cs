@@ -26,16 +26,17 @@ public sealed class DesktopCommand : RootCommand
 
     /// <param name="name">The title of the window, and the name of the application's folders among the user's.</param>
     /// <param name="description">For the help text.</param>
-    public DesktopCommand(string name, string description) : base(description)
+    /// <param name="icon">The built-in picture, by its name below the built-in folder, that stands for the window.</param>
+    public DesktopCommand(string name, string description, string? icon = null) : base(description)
     {
         Add(dataDir);
         Add(package);
         Add(noVsync);
         SetAction(arguments =>
-            Run(name, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !arguments.GetValue(noVsync)));
+            Run(name, icon, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !arguments.GetValue(noVsync)));
     }
 
-    private static int Run(string name, string packagePath, string? dataFolder, bool verticalSync)
+    private static int Run(string name, string? icon, string packagePath, string? dataFolder, bool verticalSync)
     {
         if (!File.Exists(packagePath))
         {
@@ -46,7 +47,7 @@ public sealed class DesktopCommand : RootCommand
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
-        return DesktopHost.Run(name, application, start: () =>
+        return DesktopHost.Run(name, application, icon: icon, start: () =>
         {
             Application.VerticalSync = verticalSync;
             Scenes.Load(0);

@@ -13,14 +13,15 @@ public static class DesktopHost
     /// <param name="title">Of the window.</param>
     /// <param name="application">Where the application's files are.</param>
     /// <param name="start">Called once the engine runs, to bring up the first scene.</param>
+    /// <param name="icon">The built-in picture, by its name below the built-in folder, that stands for the window.</param>
     /// <returns>The exit code: 1 after saying in one line that there is no display, else 0.</returns>
-    public static int Run(string title, ApplicationInfo application, Action start)
+    public static int Run(string title, ApplicationInfo application, Action start, string? icon = null)
     {
         EngineConsole.MessageWritten += Print;
         try
         {
             using var window = DesktopWindow.Open(title, WindowSize);
-            RunIn(window, application, start);
+            RunIn(window, application, start, icon);
             return 0;
         }
         catch (DisplayUnavailableException error)
@@ -34,7 +35,7 @@ public static class DesktopHost
         }
     }
 
-    private static void RunIn(DesktopWindow window, ApplicationInfo application, Action start)
+    private static void RunIn(DesktopWindow window, ApplicationInfo application, Action start, string? icon)
     {
         var clock = new SystemClock();
         using var sound = SoundCard.TryOpen();
@@ -48,6 +49,8 @@ public static class DesktopHost
             Sound = sound,
         });
 
+        if (icon is not null && BuiltInResources.Load<Texture>(icon) is { Format: TextureFormat.Rgba32 } picture)
+            window.SetIcon(picture);
         start();
 
         var pacer = new FramePacer();

@@ -27,6 +27,21 @@ public sealed class PublishClientTests : IDisposable
         Assert.Equal("https://example.com/Build/1.0", File.ReadAllText(folder["Build/version.txt"]));
     }
 
+    [Fact]
+    public void DebuggingFilesAreLeftOut()
+    {
+        foreach (var name in new[] { "Client", "Client.dll", "Client.pdb", "runtimes/x/Native.so", "runtimes/x/Native.so.dbg" })
+            folder.Write($"client/{name}", name);
+
+        Assert.Equal(0, Publish("1.0", "client"));
+
+        Assert.Equal(["Client.dll", "Client.exe", "runtimes/x/Native.so"], Directory
+            .EnumerateFiles(folder["Build/1.0_dw"], "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder["Build/1.0_dw"], file)[..^".dw".Length].Replace('\\', '/'))
+            .Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(".pdb", File.ReadAllText(folder["Build/1.0/filelist.txt"]));
+    }
+
     private int Publish(string name, string client) => new PublishClientCommand()
         .Parse(["--client", folder[client], "--name", name, "--output", folder["Build"], "--url", "https://example.com/Build"])
         .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = errors });

@@ -70,6 +70,21 @@ public sealed class PlayingTests : PlayTest
     }
 
     [Fact]
+    public void The_board_never_bursts_itself_empty_since_toys_come_back()
+    {
+        Click(MainPanel, "Board");
+        var all = Everything<ToyBurstAnimation>().Count;
+        var fewest = all;
+        for (var second = 0; second < 60; second++)
+        {
+            Wait(1);
+            fewest = Math.Min(fewest, Everything<ToyBurstAnimation>().Count);
+        }
+
+        Assert.InRange(fewest, all - 3, all - 1);
+    }
+
+    [Fact]
     public void Escape_goes_back_a_screen_at_a_time_and_then_asks_whether_to_quit()
     {
         OpenFirstLevel();
@@ -85,6 +100,43 @@ public sealed class PlayingTests : PlayTest
         Press(Key.Escape);
         Engine.Click(Everything<Button>().Single(button => button.Name == "OkBtn"));
         Assert.True(App.isQuit);
+    }
+
+    [Fact]
+    public void The_level_lists_arrows_take_clicks_only_towards_more_levels()
+    {
+        Click(MainPanel, "Levels");
+        var arrows = UISystem.GetShow("UILevelListPanel")!.GetComponentsInChildren<Button>()
+            .Where(button => button.Name is "Earlier" or "Later").ToDictionary(button => button.Name);
+        (bool, bool) Active() => (arrows["Earlier"].CanInteract, arrows["Later"].CanInteract);
+
+        Assert.Equal((false, true), Active());
+        Click("UILevelListPanel", "Later");
+        Wait(1);
+        Assert.Equal((true, true), Active());
+
+        for (var turns = 0; turns < LevelManager.LevelCount && arrows["Later"].CanInteract; turns++)
+        {
+            Engine.Click(arrows["Later"]);
+            Wait(1);
+        }
+        Assert.Equal((true, false), Active());
+
+        Engine.Click(arrows["Later"]);
+        Wait(1);
+        Assert.Equal((true, false), Active());
+    }
+
+    [Fact]
+    public void A_full_package_offers_no_check_for_updates_and_its_settings_close_up_around_the_rest()
+    {
+        Click(MainPanel, "Settings");
+        var card = UISystem.GetShow("UISettingsPanel")!.Transform.Find("Card")!;
+        var lastRow = card.Find("Language")!;
+
+        Assert.False(card.Find("Update")!.SceneObject.IsActiveSelf);
+        var belowLastRow = lastRow.LocalPosition.y + lastRow.Layout!.Rect.y - card.Layout!.Rect.y;
+        Assert.InRange(belowLastRow, 20, 50);
     }
 
     [Fact]

@@ -41,6 +41,16 @@ public sealed class VirtualDisplay : IDisposable
         return pixels;
     }
 
+    /// <summary>The icon of the window with that title: its size, and its pixels as 0xAARRGGBB row by row from the top.</summary>
+    public (int Width, int Height, uint[] Pixels) IconOf(string title)
+    {
+        var property = ChildProcess.Run(
+            ["xprop", "-name", title, "-len", $"{int.MaxValue}", "-notype", "-f", "_NET_WM_ICON", "32c", "=$0+", "_NET_WM_ICON"],
+            new Dictionary<string, string?> { ["DISPLAY"] = Name });
+        uint[] values = [.. property[(property.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries).Select(uint.Parse)];
+        return values is [var width, var height, .. var pixels] ? ((int)width, (int)height, pixels) : (0, 0, []);
+    }
+
     /// <summary>Runs xdotool, as in Do("key", "Escape").</summary>
     public string Do(params string[] arguments) =>
         ChildProcess.Run(["xdotool", .. arguments], new Dictionary<string, string?> { ["DISPLAY"] = Name });

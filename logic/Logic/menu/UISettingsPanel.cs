@@ -18,8 +18,23 @@ public sealed class UISettingsPanel : GamePanel
         Bind(clicks, Settings.Clicks, isOn => Settings.Clicks = isOn);
         Bind(simplified, SystemLanguage.ChineseSimplified);
         Bind(traditional, SystemLanguage.ChineseTraditional);
-        checkUpdate.OnClick.Add(() =>
-            CheckVersion.CheckUpdate(() => Panels.NotifyList.AddText(Lang.To("已经是最新版本") + "  Up to date")));
+        if (CanCheckForUpdates)
+            checkUpdate.OnClick.Add(() =>
+                CheckVersion.CheckUpdate(() => Panels.NotifyList.AddText(Lang.To("已经是最新版本") + "  Up to date")));
+        else
+            LeaveOut(checkUpdate.Transform.Layout!);
+    }
+
+    /// <summary>
+    /// Whether a check asks anyone. A full package answers "no update" without asking, and gets its patches as it starts.
+    /// </summary>
+    private static bool CanCheckForUpdates => CheckVersion.sOnCheck is not null || AssetManager.isMicroend;
+
+    /// <summary>Takes away a button at the bottom of the card, and the card's room for it.</summary>
+    private static void LeaveOut(LayoutRect button)
+    {
+        button.SceneObject.SetActive(false);
+        button.Parent!.Height -= button.AnchoredPosition.y + button.Height;
     }
 
     private static void Bind(StateRoot toggle, bool isOn, Action<bool> choose)

@@ -9,6 +9,9 @@ namespace Vendrask.ContentBuild;
 /// <param name="url">Where launchers find it.</param>
 public sealed class ClientBuilds(string path, Uri url)
 {
+    /// <summary>Debugging files, which players have no use for.</summary>
+    private static readonly string[] LeftOut = [".pdb", ".dbg"];
+
     /// <summary>Copies the client in as a new build, and then points to it. Returns its number of files.</summary>
     /// <exception cref="InvalidDataException">The name is taken or unfit, or no launcher could install that folder.</exception>
     public int Add(string name, string clientFolder)
@@ -34,12 +37,17 @@ public sealed class ClientBuilds(string path, Uri url)
         return list.fileToCrc32.Count;
     }
 
-    /// <summary>The files' paths by their listed names. The executable has its Windows name on every system.</summary>
+    /// <summary>
+    /// The files' paths by their listed names, without debugging files. The executable has its Windows name on every system.
+    /// </summary>
     private static SortedDictionary<string, string> FilesOf(string clientFolder)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(clientFolder, "*", SearchOption.AllDirectories))
         {
+            if (LeftOut.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
+                continue;
+
             var name = Path.GetRelativePath(clientFolder, file).Replace(Path.DirectorySeparatorChar, '/');
             if (!FileCache.IsStorable(name))
                 throw new InvalidDataException($"The launcher can't install a file named \"{name}\".");

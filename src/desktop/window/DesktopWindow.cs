@@ -105,6 +105,25 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         }
     }
 
+    /// <summary>Shows <paramref name="picture"/> wherever the system shows the window's icon.</summary>
+    public void SetIcon(Vendrask.Engine.Texture picture)
+    {
+        // The texture's rows start at the bottom, a surface's at the top.
+        var rowSize = picture.Width * picture.BytesPerPixel;
+        var rows = new byte[picture.Bytes.Length];
+        for (var row = 0; row < picture.Height; row++)
+            picture.Bytes.Slice(row * rowSize, rowSize).CopyTo(rows.AsSpan((picture.Height - 1 - row) * rowSize));
+
+        fixed (byte* pixels = rows)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, rowSize);
+            if (surface is null || !SDL_SetWindowIcon(window, surface))
+                EngineConsole.Warning($"The window can't show its icon: {SDL_GetError()}");
+            SDL_DestroySurface(surface);
+        }
+    }
+
     public void SetTextInput(bool enabled, Vector2 caret)
     {
         var area = new SDL_Rect { x = (int)(caret.x / Density), y = (int)((Size.y - caret.y) / Density), w = 1, h = 1 };

@@ -21,6 +21,7 @@ public sealed class NewPlayerTests : IDisposable
     {
         client = player.StartInWindow();
         client.WaitUntil(() => CountPixels(pixel => pixel is { r: > 240, g: > 240, b: > 230 }) > 100_000, "the agreement was drawn");
+        ExpectTheLogoForIcon();
         client.Display.Click(StartScreen.Agree);
         client.WaitForTheGame();
 
@@ -43,6 +44,26 @@ public sealed class NewPlayerTests : IDisposable
 
         Assert.Equal(1, client.Process.WaitForExit());
         Assert.StartsWith("Vendrask needs a display", Assert.Single(client.Process.Lines));
+    }
+
+    [Fact]
+    public void The_help_lists_only_what_a_player_may_choose()
+    {
+        var help = ChildProcess.Run([BuiltClient.Dotnet, BuiltClient.Assembly, "--help"]);
+
+        Assert.Contains("--data-dir", help);
+        Assert.DoesNotContain("-R", help);
+    }
+
+    private void ExpectTheLogoForIcon()
+    {
+        var (width, height, pixels) = client.Display.IconOf("Vendrask");
+
+        // The star's gold fills its middle, and its corners are clear.
+        Assert.Equal((512, 512), (width, height));
+        var middle = pixels[height / 2 * width + width / 2];
+        Assert.True(middle >> 24 == 0xFF && (middle >> 16 & 0xFF) > 240 && (middle & 0xFF) < 150, $"The middle is {middle:x8}.");
+        Assert.Equal(0u, pixels[0] >> 24);
     }
 
     private void PlayLevels()

@@ -141,6 +141,7 @@ public partial class StartInit : Script
 
     protected override void Update()
     {
+        dialog.AnswerKeys();
         if (App.my is not null)
             return;
 

@@ -61,6 +61,13 @@ public partial class StartInit
 
         public void OnOkBtnClick() => Answer(okFunc);
 
+        /// <summary>Enter confirms the box that is up, as a click on its OK button would.</summary>
+        internal void AnswerKeys()
+        {
+            if (isVisable && Input.WasPressed(Key.Return))
+                ok.Press();
+        }
+
         public void OnCannelBtnClick() => Answer(cannelFunc);
 
         private void Open(int layout, string? title, string? content, string? okText, Func<bool>? onOk)

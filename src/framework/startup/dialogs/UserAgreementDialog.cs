@@ -32,6 +32,13 @@ public class UserAgreementDialog : Script
         cancelBtn?.OnClick.SetListener(Application.Quit);
     }
 
+    /// <summary>Escape declines, as it leaves every other screen.</summary>
+    protected override void Update()
+    {
+        if (Input.WasReleased(Key.Escape))
+            Application.Quit();
+    }
+
     private void Confirm()
     {
         Preferences.SetInt(key, 1);

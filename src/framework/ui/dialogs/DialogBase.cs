@@ -135,6 +135,13 @@ public partial class DialogBase : Script
         OnRelease();
     }
 
+    /// <summary>Enter confirms the box, as a click on its OK button would.</summary>
+    protected override void Update()
+    {
+        if (state == State.Show && Input.WasPressed(Key.Return) && GetOkBtn() is { button: { } ok } && ok.Exists())
+            ok.Press();
+    }
+
     protected override void OnDisable() => HideImp(isPlayAnim: false);
 
     protected virtual void OnInit() { }

@@ -26,20 +26,27 @@ public class StartScreenTests : BootTest
         Assert.Equal(1, Preferences.GetInt(AgreementKey));
     }
 
-    [Fact]
-    public void DecliningTheAgreementQuits()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DecliningTheAgreementQuits(bool byEscape)
     {
         Preferences.Delete(AgreementKey);
         LoadBootScene();
         Engine.Step(2);
-        Engine.Click(Boot.agreementDialog!.cancelBtn!);
+        if (byEscape)
+            Engine.Press(Key.Escape);
+        else
+            Engine.Click(Boot.agreementDialog!.cancelBtn!);
 
         Assert.True(Application.IsQuitting);
         Assert.False(Preferences.Has(AgreementKey));
     }
 
-    [Fact]
-    public void TheBoxClosesOnTrueUnlessTheButtonHasShownAnotherMessage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBoxClosesOnTrueUnlessTheButtonHasShownAnotherMessage(bool byEnter)
     {
         var box = HoldStart().dialog;
         box.Show("title", null, "stay", "next", () => false, () =>
@@ -47,13 +54,13 @@ public class StartScreenTests : BootTest
             box.Show("title", "second", "close", () => calls.Add("closed"));
             return true;
         });
-        PressOk();
+        Confirm(byEnter);
         Engine.Click(box.cannel);
 
         Assert.Equal("second", box.content.Value);
         Assert.False(box.cannel.SceneObject.IsActive);
 
-        PressOk();
+        Confirm(byEnter);
 
         Assert.False(IsBoxUp);
         Assert.Equal(["closed"], calls);
@@ -159,6 +166,14 @@ public class StartScreenTests : BootTest
 
         Assert.Equal(["boxed", "bare"], calls);
         Assert.Null(SceneObject.Find("netcheckgui"));
+    }
+
+    private void Confirm(bool byEnter)
+    {
+        if (byEnter)
+            Engine.Press(Key.Return);
+        else
+            PressOk();
     }
 
     private void Prompt(string name) => StartInit.BeginNetCheck(name, "message", "retry", () => calls.Add(name));

@@ -102,6 +102,27 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
+    public void EnterPressesTheOkButtonOnlyWhenAClickWould()
+    {
+        dialogs.ShowDoubleBtnLimited("一", "", Answer("ok 1"), delayOK: 1, cancel: Answer("cancel 1"), delayCancel: 0);
+        dialogs.ShowCustom();
+        dialogs.ShowSingleBtn("三", "", Answer("ok 3"));
+        Engine.Step();
+
+        Engine.Press(Key.Return);
+        Assert.Equal("一", Title);
+        Engine.RunFor(1.2);
+        Engine.Press(Key.Return);
+        Engine.Press(Key.Return);
+        Assert.Equal("提示", Title);
+
+        Engine.Click(Close);
+        Engine.Press(Key.Return);
+        Assert.Null(Title);
+        Assert.Equal(["ok 1", "ok 3"], answers);
+    }
+
+    [Fact]
     public void AnAutomaticButtonPressesItselfAndTheNextBoxCountsAfresh()
     {
         dialogs.ShowDoubleBtnAuto("一", "", Answer("first"), delayOK: 1, cancel: null, delayCancel: 0);
