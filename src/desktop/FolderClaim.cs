@@ -28,7 +28,7 @@ internal sealed class FolderClaim : IDisposable
             if (Array.Find([application.DataFolder, application.CacheFolder], folder => !CanWrite(folder)) is { } unwritable)
             {
                 held?.Dispose();
-                problem = $"{name} can't write to its folder {unwritable}.";
+                problem = CantWrite(name, unwritable);
                 return null;
             }
 
@@ -43,12 +43,14 @@ internal sealed class FolderClaim : IDisposable
         catch (UnauthorizedAccessException)
         {
             held?.Dispose();
-            problem = $"{name} can't write to its folder {application.DataFolder}.";
+            problem = CantWrite(name, application.DataFolder);
             return null;
         }
     }
 
     public void Dispose() => lockFile.Dispose();
+
+    private static string CantWrite(string name, string folder) => $"{name} can't write to its folder {folder}.";
 
     /// <exception cref="IOException">Another process holds the lock.</exception>
     private static FileStream Lock(string path, FileMode mode) => new(path, mode, FileAccess.Read, FileShare.None);
