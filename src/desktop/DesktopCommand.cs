@@ -47,6 +47,13 @@ public sealed class DesktopCommand : RootCommand
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
+        using var claim = FolderClaim.TryTake(name, application, out var problem);
+        if (claim is null)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
         return DesktopHost.Run(name, application, icon: icon, start: () =>
         {
             Application.VerticalSync = verticalSync;

@@ -9,6 +9,9 @@ public static class DesktopHost
     /// <summary>The size that the game's screens are designed for.</summary>
     public static Vector2Int WindowSize => new(1334, 750);
 
+    /// <summary>Where the smallest texts of the game's screens are still legible, whichever way the window stands.</summary>
+    public static Vector2Int MinimumWindowSize => new(480, 540);
+
     /// <summary>Runs frames until the application quits or its window is closed.</summary>
     /// <param name="title">Of the window.</param>
     /// <param name="application">Where the application's files are.</param>
@@ -21,6 +24,7 @@ public static class DesktopHost
         try
         {
             using var window = DesktopWindow.Open(title, WindowSize);
+            window.SetMinimumSize(MinimumWindowSize);
             RunIn(window, application, start, icon);
             return 0;
         }

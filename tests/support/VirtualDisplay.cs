@@ -5,13 +5,13 @@ namespace Vendrask.Testing;
 /// <summary>An X server of a test's own, which the game's window fills, and a pointer to click with.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private const int Width = 1334, Height = 750;
-
     private readonly TempFolder folder = new();
     private readonly ChildProcess server;
 
-    public VirtualDisplay()
+    /// <param name="width">Of the screen, which the game's window fills until it is resized.</param>
+    public VirtualDisplay(int width = 1334, int height = 750)
     {
+        (Width, Height) = (width, height);
         server = new(
         [
             "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path,
@@ -26,6 +26,10 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>The value for the variable DISPLAY.</summary>
     public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Clicks at a point counted from the top left.</summary>
     public void Click((int X, int Y) point) => Do("mousemove", $"{point.X}", $"{point.Y}", "click", "1");

@@ -78,6 +78,9 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
     /// <summary>A window that is shown nowhere and needs no display, but really draws.</summary>
     public static DesktopWindow OpenOffscreen(Vector2Int size) => new("Offscreen drawing", size, "offscreen");
 
+    /// <summary>The size below which the window can't be made, in the same units as the size that opened it.</summary>
+    public void SetMinimumSize(Vector2Int size) => SDL_SetWindowMinimumSize(window, size.x, size.y);
+
     public void SetResolution(Vector2Int size, bool fullScreen)
     {
         SDL_DisplayMode mode;

@@ -6,6 +6,7 @@ namespace Vendrask.Engine;
 public static class Preferences
 {
     private static Dictionary<string, int>? values;
+    private static bool isUnsaved;
 
     private static Dictionary<string, int> Values => values ??= Load();
 
@@ -27,7 +28,7 @@ public static class Preferences
             Save();
     }
 
-    internal static void Reset() => values = null;
+    internal static void Reset() => (values, isUnsaved) = (null, false);
 
     private static Dictionary<string, int> Load()
     {
@@ -46,6 +47,17 @@ public static class Preferences
     private static void Save()
     {
         var lines = Values.Select(entry => FormattableString.Invariant($"{Uri.EscapeDataString(entry.Key)}={entry.Value}\n"));
-        EngineConsole.Guard(() => AtomicFile.WriteAllText(FilePath, string.Concat(lines)));
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, string.Concat(lines));
+            isUnsaved = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The values hold for the rest of the run all the same, so saying it once, when the folder fails, is enough.
+            if (!isUnsaved)
+                EngineConsole.Error($"Settings can't be saved in {Application.DataFolder}, and last only until the end: {error.Message}");
+            isUnsaved = true;
+        }
     }
 }

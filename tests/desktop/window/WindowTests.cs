@@ -38,6 +38,18 @@ public sealed unsafe class WindowTests
         Assert.True(Application.IsQuitting);
     }
 
+    [Fact]
+    public void TheWindowIsNeverMadeSmallerThanItsMinimum()
+    {
+        using var window = DesktopWindow.OpenOffscreen(new(400, 300));
+        window.SetMinimumSize(new(300, 250));
+
+        window.SetResolution(new(500, 100), fullScreen: false);
+        window.PumpEvents();
+
+        Assert.Equal(new(500, 250), window.Size);
+    }
+
     [Theory]
     [InlineData(-1, null, 4)]
     [InlineData(50, null, 20)]

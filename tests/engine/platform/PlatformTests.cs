@@ -22,6 +22,21 @@ public sealed class PlatformTests
         }
     }
 
+    [Fact]
+    public void PreferencesThatCantBeSavedHoldForTheRunAndAreReportedOnce()
+    {
+        using var engine = new TestEngine();
+        Directory.CreateDirectory(engine.Folder["data/preferences.txt"]);
+
+        Preferences.SetInt("music", 0);
+        Preferences.SetInt("sound", 0);
+        Preferences.Delete("music");
+
+        Assert.Equal((0, 1), (Preferences.GetInt("sound", 1), Preferences.GetInt("music", 1)));
+        Assert.StartsWith($"Settings can't be saved in {Application.DataFolder}, ", Assert.Single(engine.Errors));
+        Assert.Empty(Directory.GetFiles(engine.Folder["data"]));
+    }
+
     [Theory]
     [InlineData("https://example.com/get", 1)]
     [InlineData("file:///etc/passwd", 0)]

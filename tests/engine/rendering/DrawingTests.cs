@@ -40,6 +40,28 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange((new Vector2(seenAt.x, seenAt.y) - new Vector2(700, 600)).Length, 0, 0.1f);
     }
 
+    [Theory]
+    [InlineData(false, 500, 1000)]
+    [InlineData(true, 500, 1000)]
+    [InlineData(false, 2000, 1000)]
+    public void AViewWithAMinimumAspectKeepsItsWidthOnANarrowScreenAndItsHeightOnAWideOne(bool orthographic, int width, int height)
+    {
+        engine.Display.Size = new(width, height);
+        engine.Step();
+
+        // Ten units away, both kinds of view are two units high on a screen of the minimum aspect or a wider one.
+        (camera.Orthographic, camera.MinimumAspect, camera.OrthographicHalfHeight) = (orthographic, 1.5f, 1);
+        camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.1f));
+        var halfWidth = MathF.Max(1.5f, (float)width / height);
+        var topRight = new Vector3(halfWidth, halfWidth * height / width, 10);
+
+        var seen = camera.WorldToScreen(topRight);
+        var ray = camera.ScreenPointToRay(new(width, height));
+
+        Assert.InRange(new Vector2(seen.x - width, seen.y - height).Length, 0, 0.1f);
+        Assert.InRange(Vector3.Distance(ray.origin + ray.direction * ((10 - ray.origin.z) / ray.direction.z), topRight), 0, 0.01f);
+    }
+
     [Fact]
     public void ARenderersOwnMaterialIsCopiedOnceAndLeavesTheSharedOneAlone()
     {

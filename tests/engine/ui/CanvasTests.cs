@@ -34,6 +34,20 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(0, Allocations.WhenWarm(() => engine.Step()));
     }
 
+    [Theory]
+    [InlineData(500, 1000, 0.8f)]
+    [InlineData(1000, 1250, 1)]
+    public void AnExpandingCanvasTurnsItsReferenceWithTheScreen(int width, int height, float scale)
+    {
+        var canvas = Elements.NewCanvas();
+        canvas.SceneObject.AddComponent<ReferenceScaler>().ReferenceSize = new(1250, 625);
+        engine.Display.Size = new(width, height);
+
+        engine.Step();
+
+        Assert.Equal((scale, new(width / scale, height / scale)), (canvas.ScaleFactor, canvas.Layout.Size));
+    }
+
     [Fact]
     public void DepthsFollowTheTreeAndOnlyWhatIsDrawnHasOne()
     {

@@ -73,6 +73,25 @@ public class FileLoggerTests : FrameworkTest
     }
 
     [Fact]
+    public void StartsWithinOneSecondEachKeepAFileOfTheirOwn()
+    {
+        Engine.Clock.Now = new DateTime(2026, 3, 7, 9, 5, 2);
+        var first = new Logger_RunningThread(LoggerCreate.FullPath, is_remove_file: false);
+        var second = new Logger_RunningThread(LoggerCreate.FullPath, is_remove_file: false);
+        using var third = new Logger_Sync(LoggerCreate.FullPath);
+        first.Log(LogLevel.Log, "first");
+        second.Log(LogLevel.Log, "second");
+        third.Log(LogLevel.Log, "third");
+        first.Release();
+        second.Release();
+
+        var name = Application.CacheFolder + "/Logger2026-3-7-9-5-2";
+        string[] files = [first.file, second.file, third.file];
+        Assert.Equal([name + ".log", name + "_2.log", name + "_3.log"], files);
+        Assert.Equal(["first", "second", "third"], files.Select(LastText));
+    }
+
+    [Fact]
     public void RemovingOldFilesSparesOtherKinds()
     {
         var (oldLog, other) = (Folder.Write("logs/old.log", ""), Folder.Write("logs/keep.txt", ""));
@@ -107,6 +126,8 @@ public class FileLoggerTests : FrameworkTest
     [Fact]
     public void RecordTimesHaveNoLeadingZeros() =>
         Assert.Equal("2026-3-7,9:5:2 41", new Logger.LogData { time = new DateTime(2026, 3, 7, 9, 5, 2, 41) }.Time);
+
+    private static string LastText(string path) => File.ReadAllLines(path)[^1].Split(' ')[^1];
 
     private static string LevelAndText(string line) => Regex.Replace(line, @"^tid:\d+ (\w+):\d+-\d+-\d+,\d+:\d+:\d+ \d+", "$1");
 }

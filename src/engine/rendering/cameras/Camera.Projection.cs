@@ -23,7 +23,10 @@ public sealed partial class Camera
 
     public float Aspect => PixelRect is { width: > 0, height: > 0 } rect ? rect.width / rect.height : 1;
 
-    private float Slope => MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+    private float Slope => MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * Widening;
+
+    /// <summary>How much taller than its settings say the view is, to keep <see cref="MinimumAspect"/> across.</summary>
+    private float Widening => Aspect < MinimumAspect ? MinimumAspect / Aspect : 1;
 
     private Matrix4x4 ViewProjection
     {
@@ -60,7 +63,7 @@ public sealed partial class Camera
     }
 
     /// <summary>Half the height of what is in view at a distance in front of the camera.</summary>
-    public float HalfHeightAt(float distance) => Orthographic ? OrthographicHalfHeight : distance * Slope;
+    public float HalfHeightAt(float distance) => Orthographic ? OrthographicHalfHeight * Widening : distance * Slope;
 
     /// <summary>The ray that starts on the near plane and runs through everything shown at a pixel.</summary>
     public Ray ScreenPointToRay(Vector2 point)

@@ -30,6 +30,13 @@ public sealed partial class Camera : Script
     [Stored]
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// Width over height below which the view stops narrowing: on a narrower screen it shows more above and below
+    /// instead, so that what lies at its sides stays in sight. 0 lets it narrow with the screen.
+    /// </summary>
+    [Stored]
+    public float MinimumAspect { get; set; }
+
     [Stored]
     public float Near { get; set; } = 0.3f;
 
@@ -61,7 +68,7 @@ public sealed partial class Camera : Script
     {
         (Clear, Background, CullingMask, Depth) = (other.Clear, other.Background, other.CullingMask, other.Depth);
         (Orthographic, OrthographicHalfHeight) = (other.Orthographic, other.OrthographicHalfHeight);
-        (FieldOfView, Near, Far) = (other.FieldOfView, other.Near, other.Far);
+        (FieldOfView, MinimumAspect, Near, Far) = (other.FieldOfView, other.MinimumAspect, other.Near, other.Far);
         (Viewport, Target, HighDynamicRange) = (other.Viewport, other.Target, other.HighDynamicRange);
         Transform.Position = other.Transform.Position;
         Transform.Rotation = other.Transform.Rotation;

@@ -18,11 +18,15 @@ internal static class LogFile
 
     public static string Now => DateTime.Now.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Starts a new log file, with its folder and its header. Others may read or delete it meanwhile.</summary>
-    public static StreamWriter Create(string path)
+    /// <summary>
+    /// Starts a new log file, with its folder and its header. Others may read or delete it meanwhile. A file of that name
+    /// belongs to another start, maybe one that still writes it, so the new file takes the next free number after the name.
+    /// </summary>
+    /// <returns>The writer, and the path of the file that it writes.</returns>
+    public static (StreamWriter Writer, string Path) Create(string path)
     {
         FileSys.CreateDirectoryOf(path);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        var (stream, taken) = OpenNew(path);
         try
         {
             // Unlike the writer's default, this encoding replaces a lone surrogate instead of failing on it.
@@ -30,12 +34,28 @@ internal static class LogFile
             writer.WriteLine(Now);
             Array.ForEach(Banner, writer.WriteLine);
             writer.Flush();
-            return writer;
+            return (writer, taken);
         }
         catch
         {
             stream.Dispose();
             throw;
+        }
+    }
+
+    private static (FileStream Stream, string Path) OpenNew(string path)
+    {
+        var (stem, extension) = (Path.ChangeExtension(path, null), Path.GetExtension(path));
+        for (var number = 2; ; number++)
+        {
+            try
+            {
+                return (new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete, 0), path);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                path = FormattableString.Invariant($"{stem}_{number}{extension}");
+            }
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class Logger_Sync : Logger.ILogger, IDisposable
         try
         {
             // Console messages arrive on whichever thread wrote them.
-            m_streamWriter = TextWriter.Synchronized(LogFile.Create(logfile));
+            var (writer, path) = LogFile.Create(logfile);
+            (m_streamWriter, file) = (TextWriter.Synchronized(writer), path);
         }
         catch (Exception error) when (FileSys.IsFailure(error))
         {

@@ -15,6 +15,7 @@ public class Logger_Thread
     private readonly Thread? m_thread;
     private List<Logger.LogData> m_writeList = [];
 
+    /// <param name="logfile">The file to start. When there is one of that name already, a number is added to it.</param>
     /// <param name="is_remove_file">Whether to delete every file with the same extension from the folder first.</param>
     public Logger_Thread(string logfile, bool is_remove_file)
     {
@@ -22,8 +23,10 @@ public class Logger_Thread
         StreamWriter? opened = null;
         try
         {
-            DeleteOldFiles(logfile, is_remove_file);
-            var writer = opened = LogFile.Create(logfile);
+            if (is_remove_file)
+                DeleteOldFiles(logfile);
+            (var writer, this.logfile) = LogFile.Create(logfile);
+            opened = writer;
             m_thread = new Thread(() => UpdateThread(writer)) { Name = "Log writer", IsBackground = true };
             EngineConsole.MessageWritten += OnConsoleMessage;
             AppDomain.CurrentDomain.ProcessExit += OnProcessEnding;
@@ -85,11 +88,10 @@ public class Logger_Thread
             m_thread?.Join();
     }
 
-    private static void DeleteOldFiles(string logfile, bool allOfItsKind)
+    private static void DeleteOldFiles(string logfile)
     {
-        FileSys.Delete(logfile);
         var folder = Path.GetDirectoryName(Path.GetFullPath(logfile));
-        if (allOfItsKind && Directory.Exists(folder))
+        if (Directory.Exists(folder))
             Array.ForEach(Directory.GetFiles(folder, "*" + Path.GetExtension(logfile)), File.Delete);
     }
 
