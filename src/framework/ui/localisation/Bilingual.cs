@@ -7,7 +7,7 @@ namespace BF;
 /// </summary>
 internal static class Bilingual
 {
-    internal const string TableFile = "English/Language_KV.bytes";
+    private const string TableFile = "English/Language_KV.bytes";
 
     private static KVString? table;
     private static bool isTableRead;
@@ -15,9 +15,8 @@ internal static class Bilingual
     /// <summary>A text as the server information or the framework has it, with its English line, then formatted.</summary>
     public static string Of(string? text, params ReadOnlySpan<object?> values) => Join(text ?? "", EnglishOf(text), values);
 
-    /// <summary>A Simplified Chinese text of the framework in the player's Chinese, with its English line, then formatted.</summary>
-    public static string To(string source, params ReadOnlySpan<object?> values) =>
-        Join(Lang.To(source), EnglishOf(source), values);
+    /// <summary>A Simplified Chinese text of the framework in the player's Chinese, with its English line.</summary>
+    public static string To(string source) => Join(Lang.To(source), EnglishOf(source), []);
 
     /// <summary>Null for a text without Chinese, and for one whose English isn't known.</summary>
     public static string? EnglishOf(string? text)
