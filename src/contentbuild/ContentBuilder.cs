@@ -36,13 +36,14 @@ public sealed class ContentBuilder(string contentFolder)
         Link([.. builtIn, .. assets.Entries], mistakes);
 
         var content = new BuiltContent();
-        AddPackFiles(folder, content.PackItems, mistakes);
+        AddFiles(folder, "pack", content.PackItems, mistakes);
+        AddFiles(folder, "package", content.PackageFiles, mistakes);
         mistakes.ThrowIfAny(folder);
 
         AddAssets(assets, content);
         foreach (var module in Modules)
             content.PackItems[$"Data/{Path.GetFileName(module)}"] = ModuleFile.Wrap(File.ReadAllBytes(module), scramble: true);
-        AddPackageFiles(folder.Read("package"), builtIn, content);
+        AddBuiltIn(builtIn, content);
         return content;
     }
 
@@ -54,10 +55,11 @@ public sealed class ContentBuilder(string contentFolder)
         var mistakes = new Mistakes();
         var builtIn = ReadBuiltIn(folder, "Launcher.scene", mistakes);
         Link(builtIn, mistakes);
+        var content = new BuiltContent();
+        AddFiles(folder, "launcher", content.PackageFiles, mistakes);
         mistakes.ThrowIfAny(folder);
 
-        var content = new BuiltContent();
-        AddPackageFiles(folder.Read("launcher"), builtIn, content);
+        AddBuiltIn(builtIn, content);
         return content;
     }
 
@@ -87,21 +89,18 @@ public sealed class ContentBuilder(string contentFolder)
         }
     }
 
-    private static void AddPackageFiles(IDictionary<string, byte[]> files, List<BundleEntry> builtIn, BuiltContent content)
-    {
-        foreach (var (name, bytes) in files)
-            content.PackageFiles[name] = bytes;
+    private static void AddBuiltIn(List<BundleEntry> builtIn, BuiltContent content) =>
         content.PackageFiles[BuiltInResources.FileName] = new BundleWriter().Add(builtIn).ToArray();
-    }
 
-    private static void AddPackFiles(ContentFolder folder, IDictionary<string, byte[]> items, Mistakes mistakes)
+    /// <summary>Copies a folder's files, compiling its language tables.</summary>
+    private static void AddFiles(ContentFolder folder, string subfolder, IDictionary<string, byte[]> files, Mistakes mistakes)
     {
-        foreach (var (name, bytes) in folder.Read("pack"))
+        foreach (var (name, bytes) in folder.Read(subfolder))
         {
             if (Path.GetFileName(name) == LanguageTable.SourceName)
-                mistakes.Catch(() => items[Path.ChangeExtension(name, ".bytes")] = LanguageTable.Compile($"pack/{name}", bytes));
+                mistakes.Catch(() => files[Path.ChangeExtension(name, ".bytes")] = LanguageTable.Compile($"{subfolder}/{name}", bytes));
             else
-                items[name] = bytes;
+                files[name] = bytes;
         }
     }
 

@@ -39,11 +39,13 @@ public sealed class TableTests : BuildTest
             items.Keys.Where(name => name.EndsWith(".ab", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void ALanguageTableStoresSourceTextsOnlyWhereTheyShareAHash()
+    [Theory]
+    [InlineData("pack/", "Data/Language/1/Language_KV")]
+    [InlineData("package/", "English/Language_KV")]
+    public void ALanguageTableStoresSourceTextsOnlyWhereTheyShareAHash(string folder, string table)
     {
         var (first, second) = HashTwins.Find();
-        Content.Write("pack/Data/Language/1/Language_KV.json", $$"""{ "设置": "設定", "{{first}}": "1", "{{second}}": "2" }""");
+        Content.Write($"{folder}{table}.json", $$"""{ "设置": "設定", "{{first}}": "1", "{{second}}": "2" }""");
 
         byte[] expected =
         [
@@ -51,7 +53,8 @@ public sealed class TableTests : BuildTest
             1, .. Text("設定"),
             4, .. Text(first), .. Text("1"), .. Text(second), .. Text("2"),
         ];
-        Assert.Equal(expected, Build().PackItems["Data/Language/1/Language_KV.bytes"]);
+        var built = Build();
+        Assert.Equal(expected, (folder == "pack/" ? built.PackItems : built.PackageFiles)[table + ".bytes"]);
 
         static byte[] Hash(string text) => BitConverter.GetBytes(BF.KVString.GetHashCode(text));
     }

@@ -19,6 +19,7 @@ public static class StreamingAssetLoad
     {
         ApkFile?.Release();
         ApkFile = null;
+        Bilingual.Release();
     }
 
     public static bool IsExistFile(string path) => Zips.hasExist(Root + path);

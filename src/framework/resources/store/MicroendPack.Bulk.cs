@@ -11,6 +11,9 @@ public partial class MicroendPack
 {
     private const int BulkTimeoutSeconds = 5;
 
+    /// <summary>Bytes so far and the pack's size.</summary>
+    private const string Downloading = "下载必要资源中! {0}/{1}";
+
     private static string BulkMarker => ResourcesPath.LocalBasePath + "MicroendPack_InitWXDataPack";
 
     /// <summary>
@@ -85,12 +88,12 @@ public partial class MicroendPack
         var download = temp is null
             ? HttpFactory.Down(url, BulkTimeoutSeconds, openCrc32: true)
             : HttpFactory.Down(url, temp, BulkTimeoutSeconds, openCrc32: true);
-        ShowStatus("下载必要资源中! 0/" + Utility.ToMb(size), 0.2f);
+        ShowStatus(Downloading, 0.2f, 0, Utility.ToMb(size));
         while (!download.HasEnded(size))
         {
             yield return null;
             var share = Maths.FractionBetween(0, size, download.bytesDownloaded);
-            ShowStatus("下载必要资源中! " + Utility.ToMb(download.bytesDownloaded) + "/" + Utility.ToMb(size), 0.2f + 0.8f * share);
+            ShowStatus(Downloading, 0.2f + 0.8f * share, Utility.ToMb(download.bytesDownloaded), Utility.ToMb(size));
         }
 
         if (download.error is not null)
@@ -128,7 +131,7 @@ public partial class MicroendPack
         {
             if (i == 0 || (perFrame != 0 && i % perFrame == 0))
             {
-                ShowStatus($"解压资源包中! {i + 1}/{count}", (i + 1f) / count);
+                ShowStatus("解压资源包中! {0}/{1}", (i + 1f) / count, i + 1, count);
                 yield return null;
             }
 

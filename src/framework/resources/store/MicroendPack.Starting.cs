@@ -55,8 +55,12 @@ public partial class MicroendPack
         static bool IsBelow(string name, string folder) => name.StartsWith(folder, StringComparison.Ordinal);
     }
 
-    private static void ShowStatus(string? text, float progress) =>
-        StartInit.instance?.UpdateSliderAndText(text, progress, speed: 0);
+    /// <summary>Shows a text of the start screen, with its English line, formatted with the values.</summary>
+    private static void ShowStatus(string? text, float progress, params ReadOnlySpan<object?> values)
+    {
+        if (StartInit.instance is { } screen)
+            screen.UpdateSliderAndText(Bilingual.Of(text, values), progress, speed: 0);
+    }
 
     private IEnumerator Index(List<Archive> archives, Action onIndexed)
     {

@@ -77,10 +77,13 @@ public partial class StartInit : Script
             screenFull.Enabled = true;
     }
 
-    /// <summary>Sets the status line and the bar, which a progress of -1 or less hides. The speed has no effect.</summary>
+    /// <summary>
+    /// Sets the status line, with its English line, and the bar, which a progress of -1 or less hides. The speed has no
+    /// effect.
+    /// </summary>
     public void UpdateSliderAndText(string? text, float progress, float speed)
     {
-        this.text.Value = text ?? "";
+        this.text.Value = Bilingual.Of(text);
 
         var isHidden = progress <= NoBar;
         this.progress.SetActive(!isHidden);

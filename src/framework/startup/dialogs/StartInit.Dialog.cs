@@ -18,6 +18,9 @@ public partial class StartInit
         public Text title = null!, content = null!, okText = null!, cannelText = null!;
         public Button ok = null!, cannel = null!;
 
+        /// <summary>The English lines under the buttons' labels.</summary>
+        public Text? okEnglish, cannelEnglish;
+
         /// <summary>Called on a click; true closes the box.</summary>
         public Func<bool>? okFunc, cannelFunc;
 
@@ -49,7 +52,7 @@ public partial class StartInit
             string? title, string? content, string? okText, string? cannelText, Func<bool>? onOk, Func<bool>? onCannel)
         {
             Open(TwoButtons, title, content, okText, onOk);
-            this.cannelText.Value = cannelText ?? "";
+            Label(this.cannelText, cannelEnglish, cannelText);
             cannelFunc = onCannel;
         }
 
@@ -74,8 +77,22 @@ public partial class StartInit
         {
             sr.CurrentState = layout;
             root.SetActive(true);
-            (this.title.Value, this.content.Value, this.okText.Value) = (title ?? "", content ?? "", okText ?? "");
+            (this.title.Value, this.content.Value) = (Bilingual.Of(title), Bilingual.Of(content));
+            Label(this.okText, okEnglish, okText);
             okFunc = onOk;
+        }
+
+        /// <summary>A button's English goes under its label, or into the label where the box has no place for it.</summary>
+        private static void Label(Text label, Text? english, string? text)
+        {
+            if (!english.Exists())
+            {
+                label.Value = Bilingual.Of(text);
+                return;
+            }
+
+            label.Value = text ?? "";
+            english.Value = Bilingual.EnglishOf(text) ?? "";
         }
 
         private void Answer(Func<bool>? button)

@@ -32,7 +32,9 @@ public partial class StartInit
         ForgetPrompt();
         if (DialogPanel is { } panel)
         {
-            dialogBase = panel.ShowCustom().SetTitle(title).SetContent(message).SetOkBtn(OnNetSucce, okText).SetCloseBtn(false);
+            // The dialog's buttons have English lines of their own.
+            dialogBase = panel.ShowCustom().SetTitle(Bilingual.Of(title)).SetContent(Bilingual.Of(message))
+                .SetOkBtn(OnNetSucce, okText).SetCloseBtn(false);
             dialogBase.AddRef();
         }
         else if (instance is not null)
@@ -42,7 +44,7 @@ public partial class StartInit
         }
         else
         {
-            ShowBarePrompt($"{title} {message}", okText ?? "");
+            ShowBarePrompt($"{Bilingual.Of(title)} {Bilingual.Of(message)}", Bilingual.Of(okText));
         }
     }
 

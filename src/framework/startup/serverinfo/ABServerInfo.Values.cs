@@ -20,7 +20,7 @@ public partial class ABServerInfo
         else if (FindField(type, key) is not { } field)
             info.customValues[key] = value;
         else if (field.FieldType == typeof(string))
-            field.SetValue(info, ReadTextByLang(Check(value), currentCode, defaultCode));
+            info.SetText(field, Check(value), currentCode, defaultCode);
         else if (!field.FieldType.IsValueType)
             field.SetValue(info, Merge(field.GetValue(info), JsonMapper.ToObject(value, field.FieldType)));
         else if (ParseValue(value, field.FieldType) is { } parsed)
@@ -59,6 +59,25 @@ public partial class ABServerInfo
 
         return fallback;
     }
+
+    /// <summary>The English that the current file gives for one of its texts in the chosen language; null when it gives none.</summary>
+    internal static string? EnglishOf(string text) => current_?.englishTexts.GetValueOrDefault(text);
+
+    private void SetText(FieldInfo field, string text, int currentCode, int defaultCode)
+    {
+        var chosen = ReadTextByLang(text, currentCode, defaultCode);
+        field.SetValue(this, chosen);
+
+        // Only a text that was read as groups has other languages.
+        if (chosen is not null && chosen != text && EnglishGroup(text) is { } english && english != chosen)
+            englishTexts[chosen] = english;
+    }
+
+    /// <summary>The group of code 10, without complaint about the others, which <see cref="ReadTextByLang"/> judges.</summary>
+    private static string? EnglishGroup(string text) => GroupsOf(text)
+        .Select(group => group.Split(':', 2))
+        .FirstOrDefault(parts => parts is [var code, _]
+            && int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number == English)?[1];
 
     /// <summary>The contents of the outermost brackets. Whatever stands between two groups counts to the second.</summary>
     private static IEnumerable<string> GroupsOf(string text)

@@ -11,7 +11,12 @@ public partial class ABServerInfo
     /// <summary>Compared with the members of the same names in condition blocks.</summary>
     public static string? sdk_channel = "", sdk_appId = "";
 
+    private const int English = (int)SystemLanguage.English;
+
     private static ABServerInfo? current_;
+
+    /// <summary>The English group of each text that was read in another language, by the text read.</summary>
+    private readonly Dictionary<string, string> englishTexts = [];
 
     public AssetType assetType = AssetType.Pack;
 

@@ -67,7 +67,7 @@ public partial class StartInit
             else
                 GoOn();
 
-            string Question() => ABServerInfo.Format(Server.mobileContent, ToMb(update.downsize));
+            string Question() => Bilingual.Of(Server.mobileContent, ToMb(update.downsize));
             void GoOn() => update.isContinue = true;
         }
 
@@ -101,6 +101,6 @@ public partial class StartInit
         }
 
         private void Show(float bar, string? text, params ReadOnlySpan<object?> values) =>
-            si.UpdateSliderAndText(ABServerInfo.Format(text, values), bar, 0);
+            si.UpdateSliderAndText(Bilingual.Of(text, values), bar, 0);
     }
 }

@@ -45,8 +45,8 @@ public class BootFlowTests : BootTest
     }
 
     [Theory]
-    [InlineData(null, SystemLanguage.ChineseTraditional, "繁", 1)]
-    [InlineData("ChineseSimplified", SystemLanguage.ChineseSimplified, "简", 0)]
+    [InlineData(null, SystemLanguage.ChineseTraditional, "繁\nen", 1)]
+    [InlineData("ChineseSimplified", SystemLanguage.ChineseSimplified, "简\nen", 0)]
     public void TheServersLanguageAppliesOnlyWithoutASavedChoice(string? saved, SystemLanguage language, string text,
         int state)
     {

@@ -55,6 +55,16 @@ public sealed class ServerInfoTests : FrameworkTest
         Assert.Equal(expected, ABServerInfo.ReadTextByLang(text, current, fallback));
 
     [Fact]
+    public void ATextReadInChineseKeepsTheEnglishOfItsLineAndNothingElse()
+    {
+        Parse("errorBtn=[40:重试][10:Retry]", "errorTitle=[40:更新][x:?]", "programBtn=跳转官网", "mobileBtn=[10:更新]");
+
+        Assert.Equal(("Retry", null, null), (ABServerInfo.EnglishOf("重试"), ABServerInfo.EnglishOf("更新"),
+            ABServerInfo.EnglishOf("跳转官网")));
+        Assert.DoesNotContain(Logs.Errors, error => error.StartsWith("line:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void RelativeUrlsAndThePlaceholderVersionAreCompleted()
     {
         var info = Parse(

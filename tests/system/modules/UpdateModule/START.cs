@@ -1,5 +1,6 @@
 using BF;
 using hot;
+using Vendrask.Engine;
 
 namespace Orvane;
 
@@ -8,6 +9,13 @@ public static class START
     public static void Init()
     {
         Console.WriteLine("The update module runs.");
+        if (ABServerInfo.current.customValues.ContainsKey("watchTexts"))
+        {
+            var watch = new SceneObject("Shown texts");
+            watch.KeepAcrossScenes();
+            watch.AddComponent<ShownTexts>();
+        }
+
         HotUpdate.isContinue = !ABServerInfo.current.customValues.ContainsKey("moduleUpdates");
 
         // Without the built-in update, nothing else opens the packs.
