@@ -96,6 +96,23 @@ public sealed class PatchUpdateTests : UpdateTest
     }
 
     [Theory]
+    [InlineData(false, "merged")]
+    [InlineData(true, "patched")]
+    public void AMergedPackThatAStoppedRunLeftWholeTakesThePacksPlace(bool isStillInScratch, string expected)
+    {
+        WritePack(PatchFile, VersionItem("1.0.1"), "a=installed");
+        WritePack(PatchFile + ".new", VersionItem("1.0.2"), "a=merged");
+        if (isStillInScratch)
+            WritePack(Utility.GetUpdateTempPath($"{(uint)KVString.GetHashCode(PatchFile)}"), "a=merged");
+        Offer("1.0.2", zipped: false, "a=patched");
+
+        Assert.Null(Finish().error);
+        Assert.Equal((expected, isStillInScratch), (Read("a"), Server.Requests.Count == 1));
+        Assert.Equal([PatchFile], Directory.GetFiles(Path.GetDirectoryName(PatchFile)!, "patchs*"));
+        Assert.Empty(ScratchFiles);
+    }
+
+    [Theory]
     [InlineData("""patchs=[{"type":"","version":"1.0.2","crc32":-5}]""", "补丁列表已损坏")]
     [InlineData("""patchs=[{"type":"first","version":"1.0.2.3.4.5"}]""", null)]
     [InlineData("""programs={"0":{"version":"x"}}""", "程序包列表已损坏")]
