@@ -1,3 +1,5 @@
+using Codec.Checksums;
+
 namespace Vendrask.EndToEnd.Tests.Startup;
 
 public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
@@ -24,13 +26,15 @@ public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
         AssertNothingIsLeftOver();
     }
 
-    /// <summary>The kill lands as the merged pack is about to take the old one's place.</summary>
-    [Fact]
-    public void AKillBeforeTheMergedPackIsInPlaceLeavesNothingToDownload()
+    /// <summary>The kill lands after the merge, as the first patch is deleted or the merged pack is to replace the old.</summary>
+    [Theory]
+    [InlineData("unlink,unlinkat", false)]
+    [InlineData("rename,renameat,renameat2", true)]
+    public void AKillAfterTheMergeLeavesNothingToDownload(string calls, bool atPack)
     {
-        var successor = Player.Folder[InstalledPatches] + ".new";
-        Assert.Equal(128 + 9, Player.Start(KilledAtRenameOf(successor)).Process.WaitForExit());
-        Assert.True(File.Exists(successor));
+        var file = atPack ? Player.Folder[InstalledPatches] + ".new" : Player.Folder["cache/UpdateTemp/" + LocalNameOf(PlainPatch)];
+        Assert.Equal(128 + 9, Player.Start(KilledAtCall(calls, file)).Process.WaitForExit());
+        Assert.True(File.Exists(file));
         var downloads = RequestsFor(PlainPatch).Length + RequestsFor(ZippedPatch).Length;
 
         Player.Start().ComesUpWith(New);
@@ -38,10 +42,14 @@ public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
         AssertNothingIsLeftOver();
     }
 
-    /// <summary>The system kills the client as it asks to rename that file, before the file is renamed.</summary>
-    private static string[] KilledAtRenameOf(string file) =>
+    /// <summary>The system kills the client as it asks for one of the calls on that file, before the call is made.</summary>
+    private static string[] KilledAtCall(string calls, string file) =>
     [
-        "strace", "--follow-forks", "--quiet=all", "--output=/dev/null", $"--trace-path={file}",
-        "--trace=rename,renameat,renameat2", "--inject=rename,renameat,renameat2:error=EIO:signal=KILL",
+        "strace", "--follow-forks", "--quiet=all", "--output=/dev/null", $"--trace-path={file}", $"--trace={calls}",
+        $"--inject={calls}:error=EIO:signal=KILL",
     ];
+
+    /// <summary>The name under which the client downloads a plain patch of the full pack.</summary>
+    private string LocalNameOf(string patch) =>
+        $"_{Path.GetFileNameWithoutExtension(patch)}_{CRC32.Of(File.ReadAllBytes(Server.Files[patch[1..]]))}";
 }

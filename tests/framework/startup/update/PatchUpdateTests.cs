@@ -102,9 +102,13 @@ public sealed class PatchUpdateTests : UpdateTest
     {
         WritePack(PatchFile, VersionItem("1.0.1"), "a=installed");
         WritePack(PatchFile + ".new", VersionItem("1.0.2"), "a=merged");
-        if (isStillInScratch)
-            WritePack(Utility.GetUpdateTempPath($"{(uint)KVString.GetHashCode(PatchFile)}"), "a=merged");
-        Offer("1.0.2", zipped: false, "a=patched");
+        var patch = Offer("1.0.2", zipped: false, "a=patched");
+
+        // The merge's output, whose move was cut short, or a patch that the merge used and that had yet to be deleted.
+        var leftOver = Utility.GetUpdateTempPath(isStillInScratch
+            ? $"{(uint)KVString.GetHashCode(PatchFile)}"
+            : $"_1.0.2_{patch.crc32}");
+        WritePack(leftOver, "a=merged");
 
         Assert.Null(Finish().error);
         Assert.Equal((expected, isStillInScratch), (Read("a"), Server.Requests.Count == 1));
