@@ -5,12 +5,18 @@ namespace Vendrask.EndToEnd.Tests.Startup;
 /// <summary>The server's list of patches goes wrong and is mended while the client waits at its retry box.</summary>
 public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
 {
+    /// <summary>
+    /// A line that can't be read whole stops the update before anything is downloaded; a wrong checksum or a missing address
+    /// stops it at that patch. Either way no later patch goes in, and the retry box fetches the mended file.
+    /// </summary>
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("negative checksum")]
-    [InlineData("six-part version")]
-    [InlineData("null entry")]
-    public void AnUnreadablePatchLineInstallsNoLaterPatchAndTheRetryTakesTheMendedFile(string damage)
+    [InlineData("cut short", 0)]
+    [InlineData("negative checksum", 0)]
+    [InlineData("six-part version", 0)]
+    [InlineData("null entry", 0)]
+    [InlineData("wrong checksum", 1)]
+    [InlineData("no url", 0)]
+    public void ABrokenPatchEntryInstallsNothingAndTheRetryBoxTakesTheMendedFile(string damage, int downloadsBeforeTheFix)
     {
         var mended = Damage(PlainPatch, damage);
         var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
@@ -19,24 +25,6 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
         client.WaitFor("版本更新失败:");
         Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
         Assert.Empty(RequestsFor(ZippedPatch));
-
-        File.WriteAllText(Published.InfoFile, mended);
-        client.ClickUntil(StartScreen.BoxButton, () => client.Said("资源更新完成!"));
-        client.ComesUpWith(New);
-        AssertNothingIsLeftOver();
-    }
-
-    [Theory]
-    [InlineData("wrong checksum", 1)]
-    [InlineData("no url", 0)]
-    public void TheRetryBoxFetchesTheServerInformationAgain(string damage, int downloadsBeforeTheFix)
-    {
-        var mended = Damage(PlainPatch, damage);
-        var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
-
-        var client = Player.StartInWindow();
-        client.WaitFor("版本更新失败:");
-        Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
 
         File.WriteAllText(Published.InfoFile, mended);
         client.ClickUntil(StartScreen.BoxButton, () => client.Said("资源更新完成!"));

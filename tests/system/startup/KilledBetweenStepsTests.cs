@@ -4,6 +4,8 @@ namespace Vendrask.EndToEnd.Tests.Startup;
 
 public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
 {
+    private const int Killed = 128 + 9;
+
     /// <summary>The kill lands soon after the file goes, somewhere among the deletes and moves that end a step.</summary>
     [Theory]
     [InlineData("*.zip")]
@@ -33,7 +35,7 @@ public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
     public void AKillAfterTheMergeLeavesNothingToDownload(string calls, bool atPack)
     {
         var file = atPack ? Player.Folder[InstalledPatches] + ".new" : Player.Folder["cache/UpdateTemp/" + LocalNameOf(PlainPatch)];
-        Assert.Equal(128 + 9, Player.Start(KilledAtCall(calls, file)).Process.WaitForExit());
+        Assert.Equal(Killed, Player.Start(KilledAtCall(calls, file)).Process.WaitForExit());
         Assert.True(File.Exists(file));
         var downloads = RequestsFor(PlainPatch).Length + RequestsFor(ZippedPatch).Length;
 
