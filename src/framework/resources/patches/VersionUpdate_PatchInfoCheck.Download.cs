@@ -43,22 +43,9 @@ public static partial class VersionUpdate_PatchInfoCheck
         info.currentHttpDown = null;
     }
 
-    /// <summary>Deletes what an install that was stopped may have left of patches that the set's pack holds.</summary>
-    internal static void DeleteInstalled(VersionUpdate.PatchInfo patchInfo, IEnumerable<PatchVersionCheck.Data> installed)
-    {
-        foreach (var file in installed.Select(patch => LocalFileOf(patchInfo, patch)))
-        {
-            FileSys.Delete(file);
-            FileSys.Delete(CheckUnFile(file));
-        }
-    }
-
     /// <summary>A patch that is listed with the checksum 0 passes whatever its content.</summary>
     public static bool Crc32Check(PatchVersionCheck.Data patch, string file, uint crc32) =>
         patch.crc32 == 0 || patch.crc32 == crc32;
-
-    private static string LocalFileOf(VersionUpdate.PatchInfo patchInfo, PatchVersionCheck.Data patch) =>
-        Utility.GetUpdateTempPath($"{patchInfo.key}_{NameOf(patch)}_{patch.crc32}{(patch.isZip ? ".zip" : "")}");
 
     /// <summary>The file name in the URL's path, without its extension. It stays escaped, so it holds no separator.</summary>
     private static string NameOf(PatchVersionCheck.Data patch) =>
