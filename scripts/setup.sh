@@ -1,7 +1,7 @@
 # Sourced by run.sh and test.sh: the system packages they need, and how to get them.
 
 RUN_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libasound2 fonts-wqy-microhei)
-TEST_PACKAGES=(libegl1 libegl-mesa0 xvfb xauth xdotool x11-utils nginx-light python3-pyftpdlib)
+TEST_PACKAGES=(libegl1 libegl-mesa0 xvfb xauth xdotool x11-utils nginx-light python3-pyftpdlib strace)
 
 export DOTNET_NOLOGO=1
 

@@ -20,7 +20,7 @@ public static partial class VersionUpdate_PatchInfoCheck
                 yield break;
             }
 
-            var file = Utility.GetUpdateTempPath($"{patchInfo.key}_{NameOf(patch)}_{patch.crc32}{(patch.isZip ? ".zip" : "")}");
+            var file = LocalFileOf(patchInfo, patch);
             patchInfo.localFiles.Add(file);
             if (patch.isZip && FileSys.Exists(CheckUnFile(file)))
                 continue;

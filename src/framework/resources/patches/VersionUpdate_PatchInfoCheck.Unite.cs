@@ -9,8 +9,7 @@ public static partial class VersionUpdate_PatchInfoCheck
     {
         var merge = info.pu ??= new PatchUnite();
         var pack = patchInfo.file;
-        var output = Utility.GetUpdateTempPath($"{(uint)KVString.GetHashCode(pack)}");
-        var successor = pack + ".new";
+        var (output, successor) = (OutputOf(pack), SuccessorOf(pack));
         return Install().Guarded(failure =>
         {
             Log.Exception(failure);
@@ -32,9 +31,11 @@ public static partial class VersionUpdate_PatchInfoCheck
             }
             else if (!info.isError)
             {
-                // The scratch folder may lie on another disk, and a move from there is a copy that can stop halfway.
+                // The scratch folder may lie on another disk, and a move from there is a copy that can stop halfway. Once
+                // the output has left it whole, the patches may go: the next start finishes the move.
                 FileSys.CreateDirectoryOf(pack);
                 FileSys.Move(output, successor);
+                patchInfo.localFiles.ForEach(FileSys.Delete);
                 File.Move(successor, pack, overwrite: true);
             }
         }
@@ -51,6 +52,22 @@ public static partial class VersionUpdate_PatchInfoCheck
             FileSys.Delete(successor);
         }
     }
+
+    /// <summary>Puts in its place a merged pack that an install was stopped from moving there.</summary>
+    internal static void FinishUnite(string pack)
+    {
+        var successor = SuccessorOf(pack);
+        if (FileSys.Exists(successor) && !FileSys.Exists(OutputOf(pack)))
+        {
+            Log.Warning("补丁合并已完成，替换资源包:" + pack);
+            File.Move(successor, pack, overwrite: true);
+        }
+    }
+
+    private static string OutputOf(string pack) => Utility.GetUpdateTempPath($"{(uint)KVString.GetHashCode(pack)}");
+
+    /// <summary>Where the merged pack waits, whole, until it replaces the pack.</summary>
+    private static string SuccessorOf(string pack) => pack + ".new";
 
     /// <summary>Accepts the names that neither the loaded packs nor the patches hold.</summary>
     private static Func<string, bool> UnusedNames(List<string> patchFiles)

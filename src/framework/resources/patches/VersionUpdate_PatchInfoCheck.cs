@@ -11,6 +11,20 @@ public static partial class VersionUpdate_PatchInfoCheck
 
     public static long GetTotalSize(VersionUpdate.PatchInfo patchInfo) => patchInfo.patchs.Sum(patch => (long)patch.size);
 
+    /// <summary>Deletes what an install that was stopped may have left of patches that the set's pack holds.</summary>
+    internal static void DeleteInstalled(VersionUpdate.PatchInfo patchInfo, IEnumerable<PatchVersionCheck.Data> installed)
+    {
+        foreach (var file in installed.Select(patch => LocalFileOf(patchInfo, patch)))
+        {
+            FileSys.Delete(file);
+            FileSys.Delete(CheckUnFile(file));
+        }
+    }
+
+    /// <summary>Where a patch of the set is downloaded to.</summary>
+    private static string LocalFileOf(VersionUpdate.PatchInfo patchInfo, PatchVersionCheck.Data patch) =>
+        Utility.GetUpdateTempPath($"{patchInfo.key}_{NameOf(patch)}_{patch.crc32}{(patch.isZip ? ".zip" : "")}");
+
     /// <summary>How a step reports that it has failed.</summary>
     public class InfoBase
     {

@@ -53,7 +53,7 @@ public partial class StartInit
         onABServerInfoDownDone?.Invoke();
     }
 
-    private IEnumerator InitDefaultABServer()
+    private IEnumerator InitDefaultABServer(Action? then = null)
     {
         Log.Debug("LoadOrDowningABServerInfo()");
         var isFetched = false;
@@ -62,6 +62,7 @@ public partial class StartInit
             yield return null;
 
         ABServerInfo.LoadDefault(TextLanguage(SystemLanguageConfig.lang));
+        then?.Invoke();
     }
 
     /// <summary>

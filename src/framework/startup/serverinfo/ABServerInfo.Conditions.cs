@@ -29,7 +29,10 @@ public partial class ABServerInfo
     /// <summary>Whether a JSON value is the text, or an array that holds it.</summary>
     public static bool IsStringEquip(object? value, string? text) => TextsOf(value).Contains(text, StringComparer.Ordinal);
 
-    /// <summary>Sets a field to null, zero or false. The collections that readers take for granted are emptied instead.</summary>
+    /// <summary>
+    /// Sets a field to null, zero or false, and forgets its damaged lines. The collections that readers take for granted are
+    /// emptied instead.
+    /// </summary>
     public static void ClearField(ABServerInfo info, Type type, string fieldName)
     {
         if (FindField(type, fieldName) is not { } field)
@@ -41,6 +44,7 @@ public partial class ABServerInfo
         var neverNull = field.FieldType.IsValueType
             || fieldName is nameof(customValues) or nameof(loadHotDlls) or nameof(aotAssembly);
         field.SetValue(info, neverNull ? Activator.CreateInstance(field.FieldType) : null);
+        info.damaged.Remove(fieldName);
     }
 
     private static IEnumerable<string> TextsOf(object? value) => value switch

@@ -124,6 +124,7 @@ public partial class ABServerInfo
             {
                 Log.Error("line:" + Urls.MaskPassword(line));
                 Log.Exception(error);
+                NoteDamage(line);
             }
         }
     }

@@ -22,7 +22,7 @@ public partial class ABServerInfo
         else if (field.FieldType == typeof(string))
             info.SetText(field, Check(value), currentCode, defaultCode);
         else if (!field.FieldType.IsValueType)
-            field.SetValue(info, Merge(field.GetValue(info), JsonMapper.ToObject(value, field.FieldType)));
+            field.SetValue(info, Merge(field.GetValue(info), Whole(JsonMapper.ToObject(value, field.FieldType))));
         else if (ParseValue(value, field.FieldType) is { } parsed)
             field.SetValue(info, parsed);
         else
@@ -113,6 +113,10 @@ public partial class ABServerInfo
             TypeCode.Single => float.Parse(text, CultureInfo.InvariantCulture),
             _ => null,
         };
+
+    /// <summary>A list with an empty entry is as damaged as one with an entry that can't be read.</summary>
+    private static object? Whole(object? parsed) =>
+        parsed is IList list && list.Contains(null) ? throw new FormatException("The list has an empty entry.") : parsed;
 
     /// <summary>Lets lists and maps grow over several lines.</summary>
     private static object? Merge(object? held, object? parsed)

@@ -28,8 +28,9 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
     /// <returns>What went wrong, or null.</returns>
     private static string? Save(byte[] body)
     {
-        // A network's login page also arrives with status 200, and must not replace a good file.
-        if (ABServerInfo.ReadHeader(new StringReader(ABServerInfo.ReadText(body))) is null)
+        // A network's login page also arrives with status 200, as may a file that was damaged on its way, and neither may
+        // replace a good file.
+        if (ABServerInfo.Init(body, SystemLanguage.Unknown) is null)
             return "The answer is no server information";
 
         try

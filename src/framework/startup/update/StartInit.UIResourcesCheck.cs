@@ -71,11 +71,14 @@ public partial class StartInit
             void GoOn() => update.isContinue = true;
         }
 
-        /// <summary>Reports a failed attempt. The box's button starts the next one.</summary>
+        /// <summary>
+        /// Reports a failed attempt. The box's button fetches the server information again, since the server may have
+        /// mended what failed, and then starts the next attempt.
+        /// </summary>
         public void OnRepeatTask(TryAgainTask task) => si.ShowErrorBox(() =>
         {
             (isUpdateRes, currentStep) = (false, Step.Null);
-            task.isRun = true;
+            si.StartRoutine(si.InitDefaultABServer(then: () => task.isRun = true));
         });
 
         private static float ShareDownloaded(VersionUpdate update) => VersionUpdate.Share(update.currentsize, update.downsize);

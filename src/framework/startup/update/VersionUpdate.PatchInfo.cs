@@ -44,6 +44,10 @@ public partial class VersionUpdate
             else
                 PatchVersionCheck.Load(version ??= Nothing, patchs, key);
 
+            List<PatchVersionCheck.Data> listed = [];
+            PatchVersionCheck.Load(null, listed, key);
+            VersionUpdate_PatchInfoCheck.DeleteInstalled(this, listed.Except(patchs));
+
             foreach (var patch in patchs)
             {
                 total += patch.size;

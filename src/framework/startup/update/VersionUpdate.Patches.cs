@@ -14,7 +14,9 @@ public partial class VersionUpdate
 
     private IEnumerator UpdatePacks()
     {
-        var sets = FindPatches(out var totalSize);
+        if (FindPatches(out var totalSize) is not { } sets)
+            yield break;
+
         progress = 0.4f;
         if (totalSize == 0)
         {
@@ -42,11 +44,18 @@ public partial class VersionUpdate
         isDone = true;
     }
 
-    private List<PatchInfo> FindPatches(out long totalSize)
+    /// <returns>Null, with the run ended, when the server's list may lack a patch of a set's type.</returns>
+    private List<PatchInfo>? FindPatches(out long totalSize)
     {
         List<PatchInfo> sets = [];
         GetPatchInfos(sets);
         totalSize = 0;
+        if (sets.Find(set => ABServerInfo.current.MayLackPatch(set.key)) is { } gapped)
+        {
+            error_message(Lang.To("补丁列表已损坏，不安装补丁!type:{0}", gapped.key));
+            return null;
+        }
+
         foreach (var set in sets)
             set.Init(ref totalSize);
         return sets.FindAll(set => set.patchs.Count > 0);

@@ -18,6 +18,12 @@ public partial class VersionUpdate
     protected IEnumerator CheckProgram()
     {
         mStep = Step.DownPathlisting;
+        if (CheckVersion.MayLackProgramData(Channel))
+        {
+            error_message(Lang.To("程序包列表已损坏!channel:{0}", Channel));
+            yield break;
+        }
+
         if (!CheckVersion.InitProgramData(Channel, out var program))
         {
             error_message(Lang.To("查找不到对应的频道数据!") + Channel);

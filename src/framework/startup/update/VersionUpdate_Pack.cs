@@ -5,6 +5,7 @@ public class VersionUpdate_Pack(string? channel) : VersionUpdate(channel)
 {
     protected override void GetPatchInfos(List<PatchInfo> patchInfos)
     {
+        VersionUpdate_PatchInfoCheck.FinishUnite(ResourcesPack.GetPatchFile());
         ResourcesPack.InitUnite();
         patchInfos.Add(CreatePack(ResourcesPack.GetPatchFile(), "", ResourcesPack.Instance?.config?.version));
     }

@@ -26,6 +26,8 @@ public class VersionUpdate_Smart(string? channel) : VersionUpdate(channel)
 
     protected override void GetPatchInfos(List<PatchInfo> patchInfos)
     {
+        VersionUpdate_PatchInfoCheck.FinishUnite(ResourcesPack.microend_firstpack_file);
+        VersionUpdate_PatchInfoCheck.FinishUnite(ResourcesPack.microend_patch_file);
         patchInfos.Add(CreateFirstPack());
         if (FileSys.Exists(ResourcesPack.microend_patch_file))
         {

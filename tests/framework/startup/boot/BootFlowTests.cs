@@ -89,7 +89,7 @@ public class BootFlowTests : BootTest
     }
 
     [Fact]
-    public void AFailedUpdateIsReportedAndMadeAgainOnlyByTheButton()
+    public void AFailedUpdateIsRetriedOnlyByTheButtonWithTheServerInformationReadAgain()
     {
         SaveServerInfo("""programs={"0":{"version":"0.0.0.0","url":""}}""");
         List<string> errors = [];
@@ -100,7 +100,7 @@ public class BootFlowTests : BootTest
 
         Assert.NotEmpty(Assert.Single(errors));
 
-        ABServerInfo.current.programs!["0"].url = "http://127.0.0.1/";
+        SaveServerInfo();
         PressOk();
         RunUntilReady();
     }

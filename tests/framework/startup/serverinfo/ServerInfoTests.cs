@@ -24,6 +24,32 @@ public sealed class ServerInfoTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData("""patchs=[{"type":"x","version":"1.0.2","crc32":-5}]""", "x")]
+    [InlineData("""patchs=[{"type":"x","isZip":"maybe"},{"version":"1.0.3"}]""", "x", null)]
+    [InlineData("""patchs=[{"type":"x","size":99999999999999}]""", "x")]
+    [InlineData("""patchs=[{"type":"x","version":"1.0.2.3.4.5"}]""", "x")]
+    [InlineData("""patchs=[{"type":"x","version":"1.0.2"}""", "x", "y", null)]
+    [InlineData("""patchs=[{"type":"x","version":"1.0.2"},null]""", "x", "y", null)]
+    [InlineData("""patchs=[{"type":7,"version":"x"}]""", "x", "y", null)]
+    public void ADamagedPatchLineAddsNothingAndIsRememberedForTheTypesItNames(string damaged, params string?[] types)
+    {
+        var info = Parse("""patchs=[{"type":"y","version":"1.0.1"}]""", damaged, "agent=3");
+
+        Assert.Equal(("y", 3), (Assert.Single(info.patchs!).type, info.agent));
+        Assert.Equal(types, ((string?[])["x", "y", null]).Where(info.MayLackPatch));
+    }
+
+    [Fact]
+    public void ADamagedProgramLineIsRememberedForItsChannelsUntilAMatchingBlockClearsTheField()
+    {
+        var info = Parse("""programs={"1":{"version":"1.0.2.3.4.5"}}""", """patchs=[null]""");
+        Assert.Equal((true, false, true), (info.MayLackProgram("1"), info.MayLackProgram("0"), info.MayLackPatch("z")));
+
+        info = Parse("""patchs=[null]""", """programs=[""", """{"clears":["patchs"]}""");
+        Assert.Equal((false, true), (info.MayLackPatch("z"), info.MayLackProgram("0")));
+    }
+
+    [Theory]
     [InlineData("{}", true)]
     [InlineData("""{"packType":["store","editor"],"version":"1.0.0"}""", true)]
     [InlineData("""{"packType":"editor","version":"9.9"}""", false)]

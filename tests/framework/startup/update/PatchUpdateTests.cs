@@ -1,3 +1,4 @@
+using System.Text;
 using BF;
 
 namespace Vendrask.Framework.Tests.Startup.Update;
@@ -95,6 +96,56 @@ public sealed class PatchUpdateTests : UpdateTest
         Assert.Null(Finish().error);
         Assert.Equal([Utility.GetUpdateTempPath(name)], files);
         Assert.Equal(warns, Logs.Warnings.Any(text => text.Contains("plain http")));
+    }
+
+    [Theory]
+    [InlineData(false, "merged")]
+    [InlineData(true, "patched")]
+    public void AMergedPackThatAStoppedRunLeftWholeTakesThePacksPlace(bool isStillInScratch, string expected)
+    {
+        WritePack(PatchFile, VersionItem("1.0.1"), "a=installed");
+        WritePack(PatchFile + ".new", VersionItem("1.0.2"), "a=merged");
+        var patch = Offer("1.0.2", zipped: false, "a=patched");
+
+        // The merge's output, whose move was cut short, or a patch that the merge used and that had yet to be deleted.
+        var leftOver = Utility.GetUpdateTempPath(isStillInScratch
+            ? $"{(uint)KVString.GetHashCode(PatchFile)}"
+            : $"_1.0.2_{patch.crc32}");
+        WritePack(leftOver, "a=merged");
+
+        Assert.Null(Finish().error);
+        Assert.Equal((expected, isStillInScratch), (Read("a"), Server.Requests.Count == 1));
+        Assert.Equal([PatchFile], Directory.GetFiles(Path.GetDirectoryName(PatchFile)!, "patchs*"));
+        Assert.Empty(ScratchFiles);
+    }
+
+    [Theory]
+    [InlineData("""patchs=[{"type":"","version":"1.0.2","crc32":-5}]""", "补丁列表已损坏")]
+    [InlineData("""patchs=[{"type":"first","version":"1.0.2.3.4.5"}]""", null)]
+    [InlineData("""programs={"0":{"version":"x"}}""", "程序包列表已损坏")]
+    [InlineData("""programs={"channel":{"version":"x"}}""", "程序包列表已损坏")]
+    public void AnUnreadableEntryThatMayBeNeededEndsTheRunBeforeAnythingChanges(string damaged, string? error)
+    {
+        var programs = Info.programs;
+        Assert.True(ABServerInfo.InitCurrent(Encoding.UTF8.GetBytes("title\n40\n" + damaged), SystemLanguage.Unknown));
+        (Info.patchs, Info.programs) = ([], programs);
+        WritePack(PatchFile, VersionItem("1.0.1"), "a=installed");
+        var before = File.ReadAllBytes(PatchFile);
+        Offer("1.0.3", zipped: false, "a=over a gap");
+
+        var update = Finish();
+
+        if (error is null)
+        {
+            Assert.Null(update.error);
+            Assert.Single(Server.Requests);
+        }
+        else
+        {
+            Assert.StartsWith(error, update.error);
+            Assert.Empty(Server.Requests);
+            Assert.Equal(before, File.ReadAllBytes(PatchFile));
+        }
     }
 
     [Theory]

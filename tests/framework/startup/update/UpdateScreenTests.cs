@@ -92,7 +92,7 @@ public sealed class UpdateScreenTests : UpdateTest
 
         check.OnRepeatTask(retry);
         screen.dialog.OnOkBtnClick();
-        Assert.Equal((true, false), (retry.isRun, screen.dialog.isVisable));
+        Assert.False(screen.dialog.isVisable);
 
         ShownAt(Step.ShowProgramUrl);
         Assert.Equal((true, Info.programContent), (screen.dialog.isVisable, screen.dialog.content.Value));

@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+
+namespace Vendrask.EndToEnd.Tests.Startup;
+
+/// <summary>The server's list of patches goes wrong and is mended while the client waits at its retry box.</summary>
+public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
+{
+    /// <summary>
+    /// A line that can't be read whole stops the update before anything is downloaded; a wrong checksum or a missing address
+    /// stops it at that patch. Either way no later patch goes in, and the retry box fetches the mended file.
+    /// </summary>
+    [Theory]
+    [InlineData("cut short", 0)]
+    [InlineData("negative checksum", 0)]
+    [InlineData("six-part version", 0)]
+    [InlineData("null entry", 0)]
+    [InlineData("wrong checksum", 1)]
+    [InlineData("no url", 0)]
+    public void ABrokenPatchEntryInstallsNothingAndTheRetryBoxTakesTheMendedFile(string damage, int downloadsBeforeTheFix)
+    {
+        var mended = Damage(PlainPatch, damage);
+        var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
+
+        var client = Player.StartInWindow();
+        client.WaitFor("版本更新失败:");
+        Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
+        Assert.Empty(RequestsFor(ZippedPatch));
+
+        File.WriteAllText(Published.InfoFile, mended);
+        client.ClickUntil(StartScreen.BoxButton, () => client.Said("资源更新完成!"));
+        client.ComesUpWith(New);
+        Assert.Equal(downloadsBeforeTheFix + 1, RequestsFor(PlainPatch).Count(request => request.Status == 200));
+        Assert.Single(RequestsFor(ZippedPatch));
+        AssertNothingIsLeftOver();
+    }
+
+    /// <summary>Rewrites the server's line for a patch, and returns the file as it was.</summary>
+    private string Damage(string patch, string damage)
+    {
+        var sound = File.ReadAllText(Published.InfoFile);
+        var lines = sound.Split('\n');
+        var index = Array.FindIndex(lines, line => line.Contains($"\"url\":\"{patch[1..]}\"", StringComparison.Ordinal));
+        var line = lines[index];
+        lines[index] = damage switch
+        {
+            "cut short" => line[..^3],
+            "negative checksum" => Checksum().Replace(line, "\"crc32\":-5"),
+            "six-part version" => VersionMember().Replace(line, "\"version\":\"1.0.2.3.4.5\""),
+            "null entry" => "patchs=[null]",
+            "wrong checksum" => Checksum().Replace(line, match => $"\"crc32\":{uint.Parse(match.Groups[1].Value) ^ 1}"),
+            "no url" => line.Replace($"\"url\":\"{patch[1..]}\",", "", StringComparison.Ordinal),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+        Assert.NotEqual(line, lines[index]);
+        File.WriteAllText(Published.InfoFile, string.Join('\n', lines));
+        return sound;
+    }
+
+    [GeneratedRegex("\"crc32\":(\\d+)")]
+    private static partial Regex Checksum();
+
+    [GeneratedRegex("\"version\":\"[^\"]*\"")]
+    private static partial Regex VersionMember();
+}
