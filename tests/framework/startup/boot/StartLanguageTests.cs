@@ -56,7 +56,8 @@ public sealed class StartLanguageTests : BootTest
         ExpectBox(Update, "下载服务器列表失败，请确定网络连接之后重试！\nThe download failed. Check your connection and try again.",
             "重试", "Retry");
 
-        ABServerInfo.current.programs!["0"].version = ProgramConfig.Default.version;
+        // The retry reads the mended server information.
+        Publish(programVersion: ProgramConfig.Default.version.ToString());
         PressOk();
         Watch(() => IsBoxUp && Boot.text.Value.StartsWith("正在更新资源", StringComparison.Ordinal));
         Assert.EndsWith("。\nNew content is available (about 2.00m).\nWi-Fi is recommended for the download.",
@@ -144,8 +145,9 @@ public sealed class StartLanguageTests : BootTest
         Assert.Equal((title, content, button, english), (box.title.Value, box.content.Value, box.okText.Value, box.okEnglish!.Value));
     }
 
-    /// <summary>The package's own server information, with a newer program whose checksum is wrong and a patch of 2 MiB.</summary>
-    private void Publish()
+    /// <summary>The package's own server information, with a program whose checksum is wrong and a patch of 2 MiB.</summary>
+    /// <param name="programVersion">Newer than the installed one, for the program to be offered.</param>
+    private void Publish(string programVersion = "2.0.0")
     {
         var program = server.Files.Write("game.apk", "program");
         var patch = server.Files.Write("1.0.1.patch", PatchOf(("resoruce_config.txt", "1.0.1"u8.ToArray()), ("news", Noise(2 << 20))));
@@ -154,7 +156,7 @@ public sealed class StartLanguageTests : BootTest
         [
             Encoding.UTF8.GetString(UIContent.Built.PackageFiles[ABServerInfo.FileName]),
             """loadHotDlls=["SampleCommon.dll","SampleLogic.dll"]""",
-            $$$"""programs={"0":{"version":"2.0.0","url":"{{{server.Url}}}{{{Path.GetFileName(program)}}}","md5":"0"}}""",
+            $$$"""programs={"0":{"version":"{{{programVersion}}}","url":"{{{server.Url}}}{{{Path.GetFileName(program)}}}","md5":"0"}}""",
             "isInstallApk=1",
             $$"""patchs=[{"type":"","version":"1.0.1","url":"{{server.Url}}1.0.1.patch","crc32":{{CRC32.Of(patchBytes)}},"size":{{patchBytes.Length}},"isZip":true}]""",
         ];
