@@ -91,7 +91,7 @@ public partial class StartInit
                 return;
             }
 
-            label.Value = text ?? "";
+            label.Value = Bilingual.ChineseOf(text);
             english.Value = Bilingual.EnglishOf(text) ?? "";
         }
 

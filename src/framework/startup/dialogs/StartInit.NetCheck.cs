@@ -22,7 +22,10 @@ public partial class StartInit
         || sdDialog is { isVisable: true }
         || s_gui_show;
 
-    /// <summary>Tells the player of a network problem. Callers share one prompt, whose button calls them all back.</summary>
+    /// <summary>
+    /// Tells the player of a network problem, in the player's Chinese with the English below. Callers share one prompt,
+    /// whose button calls them all back.
+    /// </summary>
     public static void BeginNetCheck(string? title, string? message, string? okText, Action? callback)
     {
         onNetSucce.Add(callback);
@@ -34,7 +37,7 @@ public partial class StartInit
         {
             // The dialog's buttons have English lines of their own.
             dialogBase = panel.ShowCustom().SetTitle(Bilingual.Of(title)).SetContent(Bilingual.Of(message))
-                .SetOkBtn(OnNetSucce, okText).SetCloseBtn(false);
+                .SetOkBtn(OnNetSucce, Bilingual.ChineseOf(okText)).SetCloseBtn(false);
             dialogBase.AddRef();
         }
         else if (instance is not null)

@@ -1,22 +1,39 @@
+using Vendrask.Engine;
+
 namespace BF;
 
 /// <summary>
-/// Puts under a Chinese text of the start-up or of an update the English line that the game shows under all of its own.
-/// The English is the server information's, for its own texts, else that of the package's English table; a text that
-/// neither knows keeps its one line.
+/// Shows a Chinese text of the start-up or of an update in the player's Chinese, with the English line that the game
+/// shows under all of its own. The Chinese is that of the game's language once the logic has set one, else that of the
+/// package's table for the chosen language, which is there before any pack is open. The English is the server
+/// information's, for its own texts, else that of the package's English table. A text that neither knows stays as it is.
 /// </summary>
 internal static class Bilingual
 {
-    private const string TableFile = "English/Language_KV.bytes";
+    private const string TableName = "Language_KV.bytes";
 
-    private static KVString? table;
-    private static bool isTableRead;
+    /// <summary>The package's tables by language, each read when first asked for; null where the package has none.</summary>
+    private static readonly Dictionary<SystemLanguage, KVString?> tables = [];
 
-    /// <summary>A text as the server information or the framework has it, with its English line, then formatted.</summary>
-    public static string Of(string? text, params ReadOnlySpan<object?> values) => Join(text ?? "", EnglishOf(text), values);
+    /// <summary>A text as the server information or the framework has it, in the player's Chinese with its English line, then formatted.</summary>
+    public static string Of(string? text, params ReadOnlySpan<object?> values)
+    {
+        var english = EnglishOf(text);
+        var chinese = ChineseOf(text);
+        var shown = english is null ? chinese : chinese + "\n" + english;
+        return values.IsEmpty ? shown : ABServerInfo.Format(shown, values);
+    }
 
-    /// <summary>A Simplified Chinese text of the framework in the player's Chinese, with its English line.</summary>
-    public static string To(string source) => Join(Lang.To(source), EnglishOf(source), []);
+    /// <summary>A Simplified Chinese text in the player's Chinese. Other texts, those already translated among them, stay.</summary>
+    public static string ChineseOf(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || Lang.FirstCN(text) < 0)
+            return text ?? "";
+
+        var translated = Lang.To(text);
+        var chosen = SystemLanguageConfig.lang;
+        return translated != text || LangFactory.GetIndex(chosen) <= 0 ? translated : TableOf(chosen)?.To(text) ?? text;
+    }
 
     /// <summary>Null for a text without Chinese, and for one whose English isn't known.</summary>
     public static string? EnglishOf(string? text)
@@ -24,36 +41,28 @@ internal static class Bilingual
         if (string.IsNullOrEmpty(text) || Lang.FirstCN(text) < 0)
             return null;
 
-        var english = ABServerInfo.EnglishOf(text) ?? Table?.To(text);
+        var english = ABServerInfo.EnglishOf(text) ?? TableOf(SystemLanguage.English)?.To(text);
         return string.IsNullOrEmpty(english) || english == text ? null : english;
     }
 
-    /// <summary>Forgets the table, which belongs to the package that it was read from.</summary>
+    /// <summary>Forgets the tables, which belong to the package that they were read from.</summary>
     public static void Release()
     {
-        table?.Release();
-        (table, isTableRead) = (null, false);
+        foreach (var table in tables.Values)
+            table?.Release();
+        tables.Clear();
     }
 
-    private static KVString? Table
+    private static KVString? TableOf(SystemLanguage language)
     {
-        get
-        {
-            if (!isTableRead)
-                (table, isTableRead) = (ReadTable(), true);
-            return table;
-        }
+        if (!tables.TryGetValue(language, out var table))
+            tables[language] = table = ReadTable($"{language}/{TableName}");
+        return table;
     }
 
-    private static string Join(string chinese, string? english, ReadOnlySpan<object?> values)
+    private static KVString? ReadTable(string file)
     {
-        var shown = english is null ? chinese : chinese + "\n" + english;
-        return values.IsEmpty ? shown : ABServerInfo.Format(shown, values);
-    }
-
-    private static KVString? ReadTable()
-    {
-        if (!StreamingAssetLoad.TryGetBytes(TableFile, out var bytes))
+        if (!StreamingAssetLoad.TryGetBytes(file, out var bytes))
             return null;
 
         var read = new KVString();

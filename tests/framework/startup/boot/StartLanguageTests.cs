@@ -10,15 +10,26 @@ using static BF.CheckVersion;
 
 namespace Vendrask.Framework.Tests.Startup.Booting;
 
-/// <summary>The texts of a start and of an update, read off the screen, on a machine whose language is English.</summary>
+/// <summary>
+/// The texts of a start and of an update, read off the screen, on a machine whose language is English: in Simplified
+/// Chinese, or in Traditional where the player chose that, and each with its English line.
+/// </summary>
 public sealed class StartLanguageTests : BootTest
 {
     private const string Update = "更新\nUpdate";
+
+    /// <summary>Has codes for the Traditional characters only, which makes it a judge of texts that need no translation.</summary>
+    private static readonly Encoding Big5 = CodePagesEncodingProvider.Instance.GetEncoding("big5")!;
 
     private readonly Nginx server = new();
 
     /// <summary>Every text that has been on the screen, and those among them that lack an English line.</summary>
     private readonly HashSet<string> shown = [], lackingEnglish = [];
+
+    /// <summary>Texts of the start screen in Simplified Chinese, where the player chose Traditional.</summary>
+    private readonly HashSet<string> simplified = [];
+
+    private bool isTraditional;
 
     public StartLanguageTests()
     {
@@ -35,53 +46,64 @@ public sealed class StartLanguageTests : BootTest
         base.Dispose();
     }
 
-    [Fact]
-    public void EveryTextFromTheAgreementToTheGameAndEveryBoxOfAnUpdateHasItsEnglishLine()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryTextFromTheAgreementToTheGameAndEveryBoxOfAnUpdateHasItsEnglishLine(bool traditional)
     {
-        LoadBootScene();
-        Watch(() => Boot.agreementDialog!.SceneObject.IsActive);
-        Engine.Click(Boot.agreementDialog!.confirmBtn!);
+        ChooseChinese(traditional);
+        ShowStartScreen();
+        if (!traditional)
+        {
+            Watch(() => Boot.agreementDialog!.SceneObject.IsActive);
+            Engine.Click(Boot.agreementDialog!.confirmBtn!);
+        }
 
         // Before any server information has been read, the box has the framework's own texts.
-        ExpectBox(Update, "下载服务器列表失败，请确定网络连接之后重试！\nThe download failed. Check your connection and try again.",
-            "重试", "Retry");
+        var failed = Chinese("下载服务器列表失败，请确定网络连接之后重试！", "下載伺服器列表失敗，請確定網路連線之後重試！")
+            + "\nThe download failed. Check your connection and try again.";
+        ExpectBox(Update, failed, Chinese("重试", "重試"), "Retry");
 
         Publish();
         PressOk();
-        ExpectBox(Update, "当前有新版本可供使用，请下载新版本！\nA new version is available. Please download it.", "跳转官网",
-            "Open website");
+        ExpectBox(Update, Chinese("当前有新版本可供使用，请下载新版本！", "目前有新版本可供使用，請下載新版本！")
+            + "\nA new version is available. Please download it.", Chinese("跳转官网", "前往官網"), "Open website");
 
         // The package's checksum is wrong, so the update fails.
         PressOk();
-        ExpectBox(Update, "下载服务器列表失败，请确定网络连接之后重试！\nThe download failed. Check your connection and try again.",
-            "重试", "Retry");
+        ExpectBox(Update, failed, Chinese("重试", "重試"), "Retry");
 
         // The retry reads the mended server information.
         Publish(programVersion: ProgramConfig.Default.version.ToString());
         PressOk();
-        Watch(() => IsBoxUp && Boot.text.Value.StartsWith("正在更新资源", StringComparison.Ordinal));
+        var updating = Chinese("正在更新资源", "正在更新資源");
+        Watch(() => IsBoxUp && Boot.text.Value.StartsWith(updating, StringComparison.Ordinal));
         Assert.EndsWith("。\nNew content is available (about 2.00m).\nWi-Fi is recommended for the download.",
             Boot.dialog.content.Value);
-        Assert.StartsWith("正在更新资源(0 b/2.00m) 30.00% 0 b\nUpdating (0 b/2.00m) 30.00% 0 b", Boot.text.Value);
+        Assert.StartsWith(updating + "(0 b/2.00m) 30.00% 0 b\nUpdating (0 b/2.00m) 30.00% 0 b", Boot.text.Value);
 
         PressOk();
         Watch(() => GameCalls.Contains("ready"));
-        Assert.Equal("正在进入游戏中\nEntering the game", Boot.text.Value);
+        Assert.Equal(Chinese("正在进入游戏中", "正在進入遊戲中") + "\nEntering the game", Boot.text.Value);
 
         StartInit.Next();
         OfferRestartInGame();
         Assert.Equal(Update, DialogText("Title"));
-        Assert.Equal("当前有资源需要更新，请退出游戏后重进!\nNew content is ready. Please quit and start the game again.",
-            DialogText("Content"));
+        Assert.Equal(Chinese("当前有资源需要更新，请退出游戏后重进!", "目前有資源需要更新，請退出遊戲後重進!")
+            + "\nNew content is ready. Please quit and start the game again.", DialogText("Content"));
 
-        Assert.Contains(shown, text => text.StartsWith("欢迎来到", StringComparison.Ordinal));
+        Assert.Equal(!traditional, shown.Any(text => text.StartsWith("欢迎来到", StringComparison.Ordinal)));
         Assert.Empty(lackingEnglish);
+        Assert.Empty(simplified);
     }
 
-    [Fact]
-    public void TheMicroClientsStepsAndPromptsHaveTheirEnglishLinesToo()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMicroClientsStepsAndPromptsHaveTheirEnglishLinesToo(bool traditional)
     {
         Preferences.SetInt(AgreementKey, 1);
+        ChooseChinese(traditional);
         SaveServerInfo("assetType=Microend", "microend_url=" + server.Url);
         File.Delete(ResourcesPath.LocalBasePath + StartInit.loginURL_FileName);
         var content = UIContent.Built.Only("*");
@@ -90,41 +112,78 @@ public sealed class StartLanguageTests : BootTest
         var served = Directory.GetFiles(server.Files.Path, "extra", SearchOption.AllDirectories).Single();
         File.Move(served, served + ".away");
 
-        LoadBootScene();
-        ExpectBox(Update, "需要更新游戏必要资源，建议在wifi下下载!\nThe game needs to download content. Wi-Fi is recommended.", "更新",
-            "Update");
+        ShowStartScreen();
+        ExpectBox(Update, Chinese("需要更新游戏必要资源，建议在wifi下下载!", "需要更新遊戲必要資源，建議在wifi下下載!")
+            + "\nThe game needs to download content. Wi-Fi is recommended.", "更新", "Update");
 
         // The file can't be had, and after three tries the player is asked to mend the network.
         PressOk();
-        ExpectBox("资源更新\nContent update", "资源下载失败，请检查网络之后重试\nThe download failed. Check your connection and try again.",
-            "确定", "OK");
-        Assert.Equal("下载资源中\nDownloading content", Boot.text.Value);
+        ExpectBox(Chinese("资源更新", "資源更新") + "\nContent update",
+            Chinese("资源下载失败，请检查网络之后重试", "資源下載失敗，請檢查網路之後重試")
+            + "\nThe download failed. Check your connection and try again.", Chinese("确定", "確定"), "OK");
+        Assert.Equal(Chinese("下载资源中", "下載資源中") + "\nDownloading content", Boot.text.Value);
 
         File.Move(served + ".away", served);
         PressOk();
         Watch(() => GameCalls.Contains("ready"));
         Assert.Empty(lackingEnglish);
+        Assert.Empty(simplified);
     }
 
+    /// <summary>
+    /// Saves the choice of Traditional Chinese, as the settings do for a player who has agreed long before; else the
+    /// machine's language holds.
+    /// </summary>
+    private void ChooseChinese(bool traditional)
+    {
+        isTraditional = traditional;
+        if (!traditional)
+            return;
+
+        File.WriteAllText(SystemLanguageConfig.save_key, nameof(SystemLanguage.ChineseTraditional));
+        Preferences.SetInt(AgreementKey, 1);
+    }
+
+    /// <summary>
+    /// Makes the boot scene, and runs the frame that first draws it: the start reads the saved language before that.
+    /// </summary>
+    private void ShowStartScreen()
+    {
+        LoadBootScene();
+        Engine.Step(1, 0);
+    }
+
+    /// <summary>The text that the player's Chinese has.</summary>
+    private string Chinese(string simplifiedText, string traditionalText) => isTraditional ? traditionalText : simplifiedText;
+
     /// <summary>Runs frames until the condition holds, reading the screen after each.</summary>
+    /// <remarks>The sample logic sets no language, so only the start screen's texts are judged for their Chinese.</remarks>
     private void Watch(Func<bool> until) => RunUntil(() =>
     {
-        Read(StartInit.instance?.SceneObject);
+        if (Read(StartInit.instance?.SceneObject) is { } texts && isTraditional)
+            simplified.UnionWith(texts.Where(IsSimplified));
         Read(UIDialogPanel.instance?.SceneObject);
         return until();
     });
 
-    private void Read(SceneObject? screen)
+    /// <summary>Notes the texts that are on the screen, and gives them.</summary>
+    private List<string>? Read(SceneObject? screen)
     {
         if (!screen.Exists())
-            return;
+            return null;
 
-        foreach (var text in screen.GetComponentsInChildren<Text>())
+        var texts = screen.GetComponentsInChildren<Text>().Where(text => text.Enabled).ToList();
+        foreach (var text in texts)
         {
-            if (text.Enabled && shown.Add(text.Value) && Lang.FirstCN(text.Value) >= 0 && !HasEnglishLine(text))
+            if (shown.Add(text.Value) && Lang.FirstCN(text.Value) >= 0 && !HasEnglishLine(text))
                 lackingEnglish.Add(text.Value);
         }
+
+        return texts.ConvertAll(text => text.Value);
     }
+
+    private static bool IsSimplified(string text) =>
+        text.Any(letter => letter is >= '\u4e00' and <= '\u9fff' && Big5.GetByteCount([letter]) == 1);
 
     /// <summary>The game's rule: under the Chinese a line without any, in the text itself or in a text named English beside it.</summary>
     private static bool HasEnglishLine(Text text)
