@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Vendrask.Framework.Tests.UI;
 
 namespace Vendrask.Logic.Tests;
 
@@ -35,6 +36,18 @@ public sealed partial class TranslationTests : PlayTest
     [Fact]
     public void No_screen_shows_a_Simplified_text() =>
         MakeRound(look: () => Assert.DoesNotContain(Everything<Text>().Select(text => text.Value), IsSimplified));
+
+    [Fact]
+    public void Every_Chinese_text_on_every_screen_and_in_the_quit_box_has_its_English_line()
+    {
+        var lacking = new HashSet<string>();
+        void Look() => lacking.UnionWith(
+            Everything<Text>().Where(text => EnglishLine.IsNeeded(text) && !EnglishLine.IsUnder(text)).Select(text => text.Value));
+
+        Look();
+        MakeRound(Look);
+        Assert.Empty(lacking);
+    }
 
     private static bool IsSimplified(string text) =>
         text != SimplifiedName && text.Any(letter => letter is >= '\u4e00' and <= '\u9fff' && Big5.GetByteCount([letter]) == 1);

@@ -11,8 +11,8 @@ public sealed class UIMainPanel : GamePanel
     /// <summary>There is nothing to go back to, so the key asks whether to quit.</summary>
     public override bool OnEscapeKey()
     {
-        Panels.dialogMgr?.ShowDoubleBtn(Lang.To("退出游戏"), Lang.To("现在就要离开吗？") + "\nQuit the game?", Application.Quit,
-            cancel: null);
+        Panels.dialogMgr?.ShowDoubleBtn(
+            Lang.To("退出游戏") + "\nQuit the game", Lang.To("现在就要离开吗？") + "\nLeaving now?", Application.Quit, cancel: null);
         return true;
     }
 

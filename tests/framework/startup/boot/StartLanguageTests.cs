@@ -175,7 +175,7 @@ public sealed class StartLanguageTests : BootTest
         var texts = screen.GetComponentsInChildren<Text>().Where(text => text.Enabled).ToList();
         foreach (var text in texts)
         {
-            if (shown.Add(text.Value) && Lang.FirstCN(text.Value) >= 0 && !HasEnglishLine(text))
+            if (shown.Add(text.Value) && EnglishLine.IsNeeded(text) && !EnglishLine.IsUnder(text))
                 lackingEnglish.Add(text.Value);
         }
 
@@ -184,17 +184,6 @@ public sealed class StartLanguageTests : BootTest
 
     private static bool IsSimplified(string text) =>
         text.Any(letter => letter is >= '\u4e00' and <= '\u9fff' && Big5.GetByteCount([letter]) == 1);
-
-    /// <summary>The game's rule: under the Chinese a line without any, in the text itself or in a text named English beside it.</summary>
-    private static bool HasEnglishLine(Text text)
-    {
-        static bool IsEnglish(string line) => line.Trim().Length > 0 && Lang.FirstCN(line) < 0;
-
-        if (text.Value.Split('\n') is [_, .., var last] && IsEnglish(last))
-            return true;
-        return text.Transform.Parent?.Find("English")?.SceneObject.GetComponent<Text>() is { SceneObject.IsActive: true } english
-            && IsEnglish(english.Value);
-    }
 
     /// <summary>Waits for the start screen's box, and reads it.</summary>
     private void ExpectBox(string title, string content, string button, string english)
