@@ -41,8 +41,9 @@ public sealed partial class TranslationTests : PlayTest
     public void Every_Chinese_text_on_every_screen_and_in_the_quit_box_has_its_English_line()
     {
         var lacking = new HashSet<string>();
-        void Look() => lacking.UnionWith(
-            Everything<Text>().Where(text => EnglishLine.IsNeeded(text) && !EnglishLine.IsUnder(text)).Select(text => text.Value));
+        void Look() => lacking.UnionWith(Everything<Text>()
+            .Where(text => EnglishLine.IsNeeded(text) && !EnglishLine.IsUnder(text))
+            .Select(text => text.Value));
 
         Look();
         MakeRound(Look);

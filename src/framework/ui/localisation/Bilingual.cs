@@ -15,7 +15,10 @@ internal static class Bilingual
     /// <summary>The package's tables by language, each read when first asked for; null where the package has none.</summary>
     private static readonly Dictionary<SystemLanguage, KVString?> tables = [];
 
-    /// <summary>A text as the server information or the framework has it, in the player's Chinese with its English line, then formatted.</summary>
+    /// <summary>
+    /// A text as the server information or the framework has it, in the player's Chinese with its English line, then
+    /// formatted.
+    /// </summary>
     public static string Of(string? text, params ReadOnlySpan<object?> values)
     {
         var english = EnglishOf(text);
@@ -24,12 +27,13 @@ internal static class Bilingual
         return values.IsEmpty ? shown : ABServerInfo.Format(shown, values);
     }
 
-    /// <summary>A Simplified Chinese text in the player's Chinese. Other texts, those already translated among them, stay.</summary>
+    /// <summary>A Simplified Chinese text in the player's Chinese. Other texts, translated ones among them, stay.</summary>
     public static string ChineseOf(string? text)
     {
         if (string.IsNullOrEmpty(text) || Lang.FirstCN(text) < 0)
             return text ?? "";
 
+        // The game's table goes first: it is the one in force once the logic has set a language, and updates mend it.
         var translated = Lang.To(text);
         var chosen = SystemLanguageConfig.lang;
         return translated != text || LangFactory.GetIndex(chosen) <= 0 ? translated : TableOf(chosen)?.To(text) ?? text;

@@ -18,7 +18,7 @@ public sealed class StartLanguageTests : BootTest
 {
     private const string Update = "更新\nUpdate";
 
-    /// <summary>Has codes for the Traditional characters only, which makes it a judge of texts that need no translation.</summary>
+    /// <summary>Has codes for the Traditional characters only, which makes it a judge of untranslated texts.</summary>
     private static readonly Encoding Big5 = CodePagesEncodingProvider.Instance.GetEncoding("big5")!;
 
     private readonly Nginx server = new();

@@ -3,7 +3,10 @@ using Vendrask.Engine.UI;
 
 namespace Vendrask.Framework.Tests.UI;
 
-/// <summary>The game's rule for a Chinese text: a line without Chinese under it, in the text itself or in a text named English beside it.</summary>
+/// <summary>
+/// The game's rule for a Chinese text: a line without Chinese under it, in the text itself or in a text named English
+/// beside it.
+/// </summary>
 internal static class EnglishLine
 {
     public static bool IsNeeded(Text text) => text.Enabled && Lang.FirstCN(text.Value) >= 0;
