@@ -51,12 +51,12 @@ internal sealed class GlRenderDevice : IRenderDevice
         screenRecord.MarkAllChanged();
     }
 
-    /// <summary>Draws the part of the screen that changed since the last frame, if any, and shows it.</summary>
+    /// <summary>Draws the parts of the screen that changed since the last frame, if any, and shows them.</summary>
     public void Present()
     {
         var surface = SurfaceOf(null);
         var changes = screenRecord.FindChanges(surface);
-        if (changes is { } changed)
+        foreach (var changed in changes)
         {
             for (var i = 0; i < screenRecord.PassCount; i++)
             {
@@ -68,11 +68,11 @@ internal sealed class GlRenderDevice : IRenderDevice
             }
 
             surface.Resolve(changed);
-            FramesDrawn++;
         }
 
+        FramesDrawn += changes.IsEmpty ? 0 : 1;
         screenRecord.EndFrame();
-        if (changes is not null || isExposed)
+        if (!changes.IsEmpty || isExposed)
         {
             surface.CopyToWindow();
             swapBuffers();

@@ -18,6 +18,11 @@ internal sealed class ScreenRecord(GlResources resources)
     /// </summary>
     private const double TimeStep = 1.0 / 20;
 
+    /// <summary>Each part is drawn with all the calls, so that more parts would cost more than they spare.</summary>
+    private const int MostChanges = 8;
+
+    private readonly List<Area> changes = [];
+    private readonly List<RectInt> found = [];
     private Frame current = new(), last = new();
     private bool allChanged = true;
 
@@ -41,20 +46,21 @@ internal sealed class ScreenRecord(GlResources resources)
     /// <summary>For what the record can't see: a resource gone, a render texture drawn into.</summary>
     public void MarkAllChanged() => allChanged = true;
 
-    /// <summary>Where this frame differs from the last, within the surface; null where they agree.</summary>
-    public RectInt? FindChanges(GlSurface surface)
+    /// <summary>
+    /// The parts of the surface where this frame differs from the last, none of which overlap; none where they agree.
+    /// </summary>
+    public ReadOnlySpan<RectInt> FindChanges(GlSurface surface)
     {
         (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, ShaderTime);
-        var whole = new RectInt(0, 0, surface.Width, surface.Height);
+        changes.Clear();
         if (allChanged || (current.Surface, current.Ambient) != (last.Surface, last.Ambient)
             || current.Passes.Count != last.Passes.Count)
-            return whole;
+            return Whole(surface);
 
-        var changed = Area.None;
         for (var i = 0; i < current.Passes.Count; i++)
         {
             if (current.Passes[i].Pass != last.Passes[i].Pass)
-                return whole;
+                return Whole(surface);
 
             var now = CallsOf(current, i);
             var before = CallsOf(last, i);
@@ -62,21 +68,29 @@ internal sealed class ScreenRecord(GlResources resources)
             {
                 if (call >= now.Length || call >= before.Length || !now[call].Matches(before[call]))
                 {
-                    changed = changed.Union(call < now.Length ? now[call].Area : Area.None);
-                    changed = changed.Union(call < before.Length ? before[call].Area : Area.None);
+                    AddChange(call < now.Length ? now[call].Area : Area.None);
+                    AddChange(call < before.Length ? before[call].Area : Area.None);
                 }
                 else if (now[call].ChangesWithTime && current.Time != last.Time)
                 {
-                    changed = changed.Union(now[call].Area);
+                    AddChange(now[call].Area);
                 }
                 else if (now[call].MeshVersion != before[call].MeshVersion)
                 {
-                    changed = changed.Union(now[call].MeshChange);
+                    AddChange(now[call].MeshChange);
                 }
             }
         }
 
-        return changed.Within(whole);
+        var whole = new Area(0, 0, surface.Width, surface.Height);
+        found.Clear();
+        foreach (var change in changes)
+        {
+            if (change.Intersect(whole) is { IsEmpty: false } inside)
+                found.Add(new RectInt(inside.Left, inside.Bottom, inside.Right - inside.Left, inside.Top - inside.Bottom));
+        }
+
+        return CollectionsMarshal.AsSpan(found);
     }
 
     /// <summary>Makes this frame the one that later frames are compared with.</summary>
@@ -86,6 +100,32 @@ internal sealed class ScreenRecord(GlResources resources)
         current.Passes.Clear();
         current.Calls.Clear();
         allChanged = false;
+    }
+
+    /// <summary>Keeps apart changes that lie apart, such as several small things that move, as long as there are few.</summary>
+    private void AddChange(Area area)
+    {
+        if (area.IsEmpty)
+            return;
+
+        for (var i = changes.Count - 1; i >= 0; i--)
+        {
+            if (!changes[i].Intersect(area).IsEmpty || changes.Count == MostChanges)
+            {
+                area = area.Union(changes[i]);
+                changes.RemoveAt(i);
+                i = changes.Count;
+            }
+        }
+
+        changes.Add(area);
+    }
+
+    private ReadOnlySpan<RectInt> Whole(GlSurface surface)
+    {
+        found.Clear();
+        found.Add(surface.Whole);
+        return CollectionsMarshal.AsSpan(found);
     }
 
     private static ReadOnlySpan<Drawn> CallsOf(Frame frame, int pass)
@@ -185,14 +225,6 @@ internal sealed class ScreenRecord(GlResources resources)
 
         public Area Intersect(Area other) => new(
             Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
-
-        public RectInt? Within(RectInt whole)
-        {
-            var inside = Intersect(new Area(whole.x, whole.y, whole.x + whole.width, whole.y + whole.height));
-            return inside.IsEmpty
-                ? null
-                : new RectInt(inside.Left, inside.Bottom, inside.Right - inside.Left, inside.Top - inside.Bottom);
-        }
     }
 
     /// <summary>The sides of the view, in clip space.</summary>
