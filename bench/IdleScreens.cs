@@ -26,7 +26,8 @@ internal static class IdleScreens
         ]);
 
         var lines = new BlockingCollection<string>();
-        using var client = Process.Start(new ProcessStartInfo(BuiltClient.Dotnet, [published["Client.dll"], "--data-dir", folder.Path])
+        var arguments = new[] { published["Client.dll"], "--data-dir", folder.Path };
+        using var client = Process.Start(new ProcessStartInfo(BuiltClient.Dotnet, arguments)
         {
             RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },

@@ -66,7 +66,7 @@ internal sealed unsafe class GlProgram : IDisposable
         }
     }
 
-    /// <summary>The sum of the versions of the textures that the call is drawn with, which grows when any of them changes.</summary>
+    /// <summary>The sum of the versions of the textures that the call is drawn with: it grows when any of them changes.</summary>
     public int TextureVersions(in DrawCall call)
     {
         var sum = 0;

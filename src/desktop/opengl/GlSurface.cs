@@ -31,7 +31,10 @@ internal sealed class GlSurface : IDisposable
         colorBuffer = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         depthBuffer = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
 
-        var everything = new RenderPass { Viewport = new Rect(0, 0, width, height), ClearColor = default(Color), ClearsDepth = true };
+        var everything = new RenderPass
+        {
+            Viewport = new Rect(0, 0, width, height), ClearColor = default(Color), ClearsDepth = true,
+        };
         Begin(everything, Whole);
         Resolve(Whole);
     }
