@@ -30,10 +30,13 @@ internal static class IdleScreens
         using var client = Process.Start(new ProcessStartInfo(BuiltClient.Dotnet, arguments)
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
         client.OutputDataReceived += (_, line) => lines.Add(line.Data ?? "");
+        client.ErrorDataReceived += (_, line) => lines.Add(line.Data ?? "");
         client.BeginOutputReadLine();
+        client.BeginErrorReadLine();
         try
         {
             WaitFor(lines, "The main panel is up.");
@@ -42,7 +45,9 @@ internal static class IdleScreens
             display.Click(PlayButton);
             Thread.Sleep(TimeSpan.FromSeconds(2));
             display.Click(FirstLevel);
-            WaitFor(lines, "level01.prefab.ab load end!");
+
+            // The level says nothing on the console when it is up.
+            Thread.Sleep(TimeSpan.FromSeconds(5));
             Report("a level", CoresUsed(client, each), goal: 2);
         }
         finally
