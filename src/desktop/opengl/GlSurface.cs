@@ -33,7 +33,9 @@ internal sealed class GlSurface : IDisposable
 
         var everything = new RenderPass
         {
-            Viewport = new Rect(0, 0, width, height), ClearColor = default(Color), ClearsDepth = true,
+            Viewport = new Rect(0, 0, width, height),
+            ClearColor = default(Color),
+            ClearsDepth = true,
         };
         Begin(everything, Whole);
         Resolve(Whole);
