@@ -7,5 +7,6 @@ source "$root/scripts/setup.sh"
 require_dotnet
 require_packages "draw the game and play its sound" "${RUN_PACKAGES[@]}"
 echo "Building Vendrask..."
-dotnet build "$root/src/client" --configuration Release --verbosity quiet
-exec dotnet "$root/artifacts/bin/Client/release/Client.dll" "$@"
+# Published for this machine, the client is compiled ahead of time and starts sooner.
+dotnet publish "$root/src/client" --configuration Release --verbosity quiet --output "$root/artifacts/run"
+exec dotnet "$root/artifacts/run/Client.dll" "$@"

@@ -22,6 +22,8 @@ public sealed class OffscreenEngine : IDisposable
 
     public TestEngine Engine { get; }
 
+    public IRenderDevice Renderer => window.Renderer;
+
     /// <summary>Runs one frame and returns what it drew.</summary>
     public Picture Capture()
     {

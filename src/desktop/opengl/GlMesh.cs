@@ -11,7 +11,14 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly uint layout;
     private readonly uint vertices;
     private readonly uint indices;
+    private readonly List<Vertex> measuredVertices = [];
+    private readonly List<int> measuredIndices = [];
     private int? uploadedVersion;
+    private int? measuredVersion;
+    private (int Vertices, int Indices) measuredSizes;
+    private bool hasCopy;
+    private Box box = Box.None;
+    private Box changed;
 
     public GlMesh(GL gl)
     {
@@ -42,12 +49,73 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, offset);
     }
 
+    /// <summary>
+    /// The box around the mesh's vertices in its own space, and the one around those that changed since the version that
+    /// was measured before, where they were and where they are.
+    /// </summary>
+    public (Box All, Box Changed) Measure(Mesh mesh)
+    {
+        if (measuredVersion == mesh.Version)
+            return (box, changed);
+
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var before = box;
+        box = Box.Around(vertices);
+
+        // A mesh that grows, as a line being drawn does, is not copied: that would allocate at every frame.
+        var sizes = (vertices.Length, indices.Length);
+        if (sizes != measuredSizes)
+        {
+            changed = before.Union(box);
+            (measuredSizes, hasCopy) = (sizes, false);
+        }
+        else if (!hasCopy || !indices.SequenceEqual(CollectionsMarshal.AsSpan(measuredIndices)))
+        {
+            changed = before.Union(box);
+            Copy(vertices, indices);
+        }
+        else
+        {
+            changed = ChangedVertices(vertices);
+            Copy(vertices, indices);
+        }
+
+        measuredVersion = mesh.Version;
+        return (box, changed);
+    }
+
     public void Dispose()
     {
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
     }
+
+    /// <summary>The box around the run of vertices that differ from the copy, before and after.</summary>
+    private Box ChangedVertices(ReadOnlySpan<Vertex> vertices)
+    {
+        var before = CollectionsMarshal.AsSpan(measuredVertices);
+        var (first, end) = (0, vertices.Length);
+        while (first < end && Same(vertices[first], before[first]))
+            first++;
+        while (end > first && Same(vertices[end - 1], before[end - 1]))
+            end--;
+        return Box.Around(vertices[first..end]).Union(Box.Around(before[first..end]));
+    }
+
+    private void Copy(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        measuredVertices.Clear();
+        measuredVertices.AddRange(vertices);
+        measuredIndices.Clear();
+        measuredIndices.AddRange(indices);
+        hasCopy = true;
+    }
+
+    private static bool Same(in Vertex a, in Vertex b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Vertex>(in a)).SequenceEqual(
+            MemoryMarshal.AsBytes(new ReadOnlySpan<Vertex>(in b)));
 
     private void Describe(uint location, string field, int count, VertexAttribPointerType type)
     {

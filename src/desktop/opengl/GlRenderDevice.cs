@@ -11,6 +11,8 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly GL gl;
     private readonly Action swapBuffers;
     private readonly GlResources resources;
+    private readonly ScreenRecord screenRecord;
+    private bool isExposed;
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
@@ -18,29 +20,68 @@ internal sealed class GlRenderDevice : IRenderDevice
     public GlRenderDevice(GL gl, Action swapBuffers)
     {
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
+        screenRecord = new ScreenRecord(resources);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
+    /// <summary>The frames that drew anything, for tests.</summary>
+    internal int FramesDrawn { get; private set; }
+
+    /// <summary>Passes for the screen wait for <see cref="Present"/>; those for a render texture are drawn at once.</summary>
     public void Draw(in RenderPass pass, ReadOnlySpan<DrawCall> calls)
     {
-        var surface = SurfaceOf(pass.Target);
-        surface.Begin(pass);
-        foreach (ref readonly var call in calls)
-            Draw(surface, pass, call);
+        if (pass.Target is null)
+        {
+            screenRecord.Add(pass, calls);
+            return;
+        }
 
-        if (pass.Target is not null)
-            surface.Resolve();
+        var surface = SurfaceOf(pass.Target);
+        if (surface.Begin(pass, surface.Whole))
+        {
+            foreach (ref readonly var call in calls)
+                Draw(surface, pass, call);
+        }
+
+        surface.Resolve(surface.Whole);
+
+        // The screen may show it.
+        screenRecord.MarkAllChanged();
     }
 
+    /// <summary>Draws the parts of the screen that changed since the last frame, if any, and shows them.</summary>
     public void Present()
     {
         var surface = SurfaceOf(null);
-        surface.Resolve();
-        surface.CopyToWindow();
-        swapBuffers();
+        var changes = screenRecord.FindChanges(surface);
+        foreach (var changed in changes)
+        {
+            for (var i = 0; i < screenRecord.PassCount; i++)
+            {
+                var pass = screenRecord.PassAt(i);
+                if (!surface.Begin(pass, changed))
+                    continue;
+                foreach (ref readonly var drawn in screenRecord.CallsAt(i))
+                    Draw(surface, pass, drawn.Call);
+            }
+
+            surface.Resolve(changed);
+        }
+
+        FramesDrawn += changes.IsEmpty ? 0 : 1;
+        screenRecord.EndFrame();
+        if (!changes.IsEmpty || isExposed)
+        {
+            surface.CopyToWindow();
+            swapBuffers();
+            isExposed = false;
+        }
     }
+
+    /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>
+    public void ShowAgain() => isExposed = true;
 
     public Texture Read(RenderTexture? target)
     {
@@ -56,7 +97,18 @@ internal sealed class GlRenderDevice : IRenderDevice
         return texture;
     }
 
-    public void Release(DeviceResource resource) => resources.Release(resource);
+    /// <summary>A mask is drawn with a shader of its own, which marks the stencil.</summary>
+    internal static Shader? ShaderOf(in DrawCall call) => DrawsColor(call) ? call.Material.Shader : Shader.Get(Shader.MaskName);
+
+    public void Release(DeviceResource resource)
+    {
+        resources.Release(resource);
+
+        // A call that used it may now draw with something else, or nothing.
+        screenRecord.MarkAllChanged();
+    }
+
+    private static bool DrawsColor(in DrawCall call) => call.Mask is MaskStep.None or MaskStep.DrawAndPop;
 
     private static void MakeOpaque(Span<byte> pixels)
     {
@@ -73,8 +125,8 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     private void Draw(GlSurface surface, in RenderPass pass, in DrawCall call)
     {
-        var drawsColor = call.Mask is MaskStep.None or MaskStep.DrawAndPop;
-        var shader = drawsColor ? call.Material.Shader : Shader.Get(Shader.MaskName);
+        var drawsColor = DrawsColor(call);
+        var shader = ShaderOf(call);
         if (!shader.Exists() || resources.CopyOf(shader) is not { IsUsable: true } program)
         {
             // A mask that stayed open would hide things for good.
@@ -95,22 +147,22 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     private void SetShaderState(Shader shader, in DrawCall call)
     {
-        Switch(EnableCap.Blend, !shader.IsOpaque);
-        Switch(EnableCap.DepthTest, !shader.IgnoresDepth);
+        gl.Switch(EnableCap.Blend, !shader.IsOpaque);
+        gl.Switch(EnableCap.DepthTest, !shader.IgnoresDepth);
         gl.DepthMask(shader.IsOpaque);
 
-        Switch(EnableCap.CullFace, shader.CullsBackFaces && call.Mask == MaskStep.None);
+        gl.Switch(EnableCap.CullFace, shader.CullsBackFaces && call.Mask == MaskStep.None);
         if (shader.CullsBackFaces)
             gl.FrontFace(call.LocalToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
 
         for (var edge = 0; edge < 4; edge++)
-            Switch(EnableCap.ClipDistance0 + edge, call.Clip is not null);
+            gl.Switch(EnableCap.ClipDistance0 + edge, call.Clip is not null);
     }
 
     /// <summary>The stencil holds, for each sample, the number of open masks that cover it.</summary>
     private void SetMaskState(MaskStep step, int depth)
     {
-        Switch(EnableCap.StencilTest, step != MaskStep.None || depth > 0);
+        gl.Switch(EnableCap.StencilTest, step != MaskStep.None || depth > 0);
         var (expected, change) = step switch
         {
             MaskStep.None => (depth, StencilOp.Keep),
@@ -119,13 +171,5 @@ internal sealed class GlRenderDevice : IRenderDevice
         };
         gl.StencilFunc(StencilFunction.Equal, expected, 0xFF);
         gl.StencilOp(StencilOp.Keep, change, change);
-    }
-
-    private void Switch(EnableCap feature, bool on)
-    {
-        if (on)
-            gl.Enable(feature);
-        else
-            gl.Disable(feature);
     }
 }

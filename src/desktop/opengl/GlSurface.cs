@@ -31,27 +31,42 @@ internal sealed class GlSurface : IDisposable
         colorBuffer = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         depthBuffer = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
 
-        Begin(new RenderPass { Viewport = new Rect(0, 0, width, height), ClearColor = default(Color), ClearsDepth = true });
-        Resolve();
+        var everything = new RenderPass
+        {
+            Viewport = new Rect(0, 0, width, height),
+            ClearColor = default(Color),
+            ClearsDepth = true,
+        };
+        Begin(everything, Whole);
+        Resolve(Whole);
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
+    public RectInt Whole => new(0, 0, Width, Height);
+
     /// <summary>Directs drawing to the pass's viewport on this surface, and clears it as asked.</summary>
-    public void Begin(in RenderPass pass)
+    /// <param name="pass">What to draw.</param>
+    /// <param name="area">The pass clears and draws only inside this, and everything outside it stays as it was.</param>
+    /// <returns>False when the pass has nothing to draw inside the area.</returns>
+    public bool Begin(in RenderPass pass, RectInt area)
     {
-        var area = pass.Viewport;
-        var (x, y, width, height) = ((int)area.x, (int)area.y, (uint)area.width, (uint)area.height);
+        var view = pass.Viewport;
+        var (x, y, width, height) = ((int)view.x, (int)view.y, (int)view.width, (int)view.height);
+        var (left, bottom) = (Math.Max(x, area.x), Math.Max(y, area.y));
+        var (right, top) = (Math.Min(x + width, area.x + area.width), Math.Min(y + height, area.y + area.height));
+        if (left >= right || bottom >= top)
+            return false;
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
-        gl.Viewport(x, y, width, height);
-        gl.Scissor(x, y, width, height);
+        gl.Viewport(x, y, (uint)width, (uint)height);
+        gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
 
         // Drivers clear a whole surface much faster without the scissor.
-        var isWhole = width == Width && height == Height;
-        if (!isWhole)
-            gl.Enable(EnableCap.ScissorTest);
+        var isWhole = new RectInt(left, bottom, right - left, top - bottom) == Whole;
+        gl.Switch(EnableCap.ScissorTest, !isWhole);
 
         if (pass.ClearColor is { } color)
         {
@@ -68,19 +83,21 @@ internal sealed class GlSurface : IDisposable
             depthIsClear = isWhole;
         }
 
-        gl.Disable(EnableCap.ScissorTest);
+        // The viewport alone keeps drawing inside a pass that covers the area.
+        gl.Switch(EnableCap.ScissorTest, (left, bottom, right, top) != (x, y, x + width, y + height));
+        return true;
     }
 
     public void MarkDepthWritten() => depthIsClear = false;
 
-    /// <summary>Brings the texture up to date with what was drawn.</summary>
-    public void Resolve()
+    /// <summary>Brings the texture up to date with what was drawn inside the area.</summary>
+    public void Resolve(RectInt area)
     {
-        Copy(sampled, resolved);
+        Copy(sampled, resolved, area);
         picture.MarkDrawnInto();
     }
 
-    public void CopyToWindow() => Copy(resolved, 0);
+    public void CopyToWindow() => Copy(resolved, 0, Whole);
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>
     public byte[] ReadPixels()
@@ -106,11 +123,14 @@ internal sealed class GlSurface : IDisposable
         return buffer;
     }
 
-    private void Copy(uint from, uint to)
+    private void Copy(uint from, uint to, RectInt area)
     {
+        var (right, top) = (area.x + area.width, area.y + area.height);
+        gl.Disable(EnableCap.ScissorTest);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         gl.BlitFramebuffer(
-            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            area.x, area.y, right, top, area.x, area.y, right, top, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
     }
 }

@@ -67,13 +67,57 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             var buffer = ArrayPool<byte>.Shared.Rent(rows.Length);
             PremultipliedAlpha.Apply(rows, buffer);
             Send(PixelFormat.Rgba, buffer);
+            mipmapsAreStale = true;
+
+            // The driver may make mipmaps on the processor too, and then much more slowly.
+            if (texture.Filter == TextureFilter.Mipmapped && rowCount == texture.Height)
+                SendMipmaps(buffer.AsSpan(0, rows.Length), texture.Width, texture.Height);
             ArrayPool<byte>.Shared.Return(buffer);
+            return;
         }
 
         mipmapsAreStale = true;
 
         void Send(PixelFormat format, ReadOnlySpan<byte> bytes) =>
             gl.TexSubImage2D(Flat, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, format, PixelType.UnsignedByte, bytes);
+    }
+
+    /// <summary>Makes each smaller level from the one above it, four pixels to one, and sends them all.</summary>
+    private void SendMipmaps(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var size = Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4;
+        byte[] above = ArrayPool<byte>.Shared.Rent(size), below = ArrayPool<byte>.Shared.Rent(size);
+        var source = pixels;
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var target = below.AsSpan(0, smallerWidth * smallerHeight * 4);
+            for (var y = 0; y < smallerHeight; y++)
+            {
+                var (upper, lower) = (Math.Min(2 * y + 1, height - 1) * width, 2 * y * width);
+                for (var x = 0; x < smallerWidth; x++)
+                {
+                    var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
+                    for (var channel = 0; channel < 4; channel++)
+                    {
+                        var sum = source[(lower + left) * 4 + channel] + source[(lower + right) * 4 + channel] +
+                            source[(upper + left) * 4 + channel] + source[(upper + right) * 4 + channel];
+                        target[(y * smallerWidth + x) * 4 + channel] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+
+            gl.TexImage2D(
+                Flat, level, InternalFormat.Rgba8, (uint)smallerWidth, (uint)smallerHeight, 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, (ReadOnlySpan<byte>)target);
+            (width, height) = (smallerWidth, smallerHeight);
+            source = target;
+            (above, below) = (below, above);
+        }
+
+        ArrayPool<byte>.Shared.Return(above);
+        ArrayPool<byte>.Shared.Return(below);
+        mipmapsAreStale = false;
     }
 
     private void SetSampling(TextureFilter filter, TextureWrap wrap)

@@ -16,6 +16,7 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly EventTranslator translator = new();
+    private readonly GlRenderDevice renderer;
     private bool? verticalSync;
 
     private DesktopWindow(string title, Vector2Int size, string? videoDriver)
@@ -44,11 +45,11 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
             throw error;
         }
 
-        Renderer = new GlRenderDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), SwapBuffers);
+        renderer = new GlRenderDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), SwapBuffers);
         Measure();
     }
 
-    public IRenderDevice Renderer { get; }
+    public IRenderDevice Renderer => renderer;
 
     /// <summary>It changes only while events are pumped, so a frame sees one size throughout.</summary>
     public Vector2Int Size { get; private set; }
@@ -103,6 +104,8 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         {
             if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 Application.Quit();
+            else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+                renderer.ShowAgain();
             else if (translator.Translate(next) is { } happened)
                 Input.Post(happened);
         }

@@ -24,6 +24,23 @@ public sealed class RendererPictureTests : PictureTest
         picture.Expect(100, 16, Blue);
     }
 
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(75, 37)]
+    public void AMipmappedPictureShownSmallBlendsItsPixelsAndItsAlpha(int width, int height)
+    {
+        Camera.Background = Color.Black;
+        var texture = new Texture(width, height) { Filter = TextureFilter.Mipmapped };
+        var checks = Enumerable.Range(0, width * height).Select(i => (i % width + i / width) % 2 == 0 ? Red : Color.Clear);
+        texture.SetPixels([.. checks.Select(color => (Color32)color)]);
+        Add<SpriteRenderer>().Sprite = new Sprite(texture, pixelsPerUnit: width / 0.8f);
+
+        var picture = Offscreen.Capture();
+
+        picture.Expect(100, 50, new Color(0.5f, 0, 0), tolerance: 0.05f);
+        Assert.Equal(0, picture.Count(color => color.r > 0.6f || color.g > 0.02f));
+    }
+
     [Fact]
     public void ChangedPixelsAreShownWithoutADarkFringe()
     {

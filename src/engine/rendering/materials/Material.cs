@@ -36,7 +36,18 @@ public sealed class Material : EngineObject
     public static Material DefaultLit => Shared(ref defaultLit, Shader.LitName);
 
     /// <summary>Without one the material draws nothing.</summary>
-    public Shader? Shader { get; set; }
+    public Shader? Shader
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Goes up with every change of shader or value, so that the device knows what it drew with is stale.</summary>
+    public int Version { get; private set; }
 
     public Texture? MainTexture
     {
@@ -48,7 +59,11 @@ public sealed class Material : EngineObject
 
     public Vector4 GetVector(string name) => values.GetValueOrDefault(name);
 
-    public void SetVector(string name, Vector4 value) => values[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        values[name] = value;
+        Version++;
+    }
 
     public float GetFloat(string name) => GetVector(name).x;
 
@@ -61,7 +76,11 @@ public sealed class Material : EngineObject
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
-    public void SetTexture(string name, Texture? texture) => textures[name] = texture;
+    public void SetTexture(string name, Texture? texture)
+    {
+        textures[name] = texture;
+        Version++;
+    }
 
     private static Material Shared(ref Material? material, string shaderName) =>
         material.Exists() && material.Shader.Exists() ? material : material = new Material(Shader.Get(shaderName));

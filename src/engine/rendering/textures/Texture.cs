@@ -29,9 +29,28 @@ public partial class Texture : DeviceResource
 
     public TextureFormat Format { get; }
 
-    public TextureFilter Filter { get; set; }
+    /// <summary>Goes up whenever its pixels, size or sampling change, so that the device knows what it drew is stale.</summary>
+    public int Version { get; private set; }
 
-    public TextureWrap Wrap { get; set; }
+    public TextureFilter Filter
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
+
+    public TextureWrap Wrap
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
 
     /// <summary>The size of one pixel in uv units.</summary>
     public Vector2 TexelSize => new(1f / Width, 1f / Height);
@@ -52,6 +71,7 @@ public partial class Texture : DeviceResource
         ArgumentOutOfRangeException.ThrowIfGreaterThan(height, MaxSize);
         (Width, Height, pixels) = (width, height, null);
         (firstChangedRow, endOfChangedRows) = (0, height);
+        Version++;
     }
 
     /// <summary>Coordinates outside the texture are clamped or repeated, as <see cref="Wrap"/> says.</summary>
@@ -97,6 +117,7 @@ public partial class Texture : DeviceResource
 
         firstChangedRow = Math.Min(firstChangedRow, y);
         endOfChangedRows = Math.Max(endOfChangedRows, y + height);
+        Version++;
     }
 
     /// <summary>The bilinear blend of the four pixels whose centres surround (u, v).</summary>

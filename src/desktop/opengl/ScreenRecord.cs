@@ -1,0 +1,256 @@
+using System.Runtime.InteropServices;
+using Vendrask.Engine;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Vector2 = System.Numerics.Vector2;
+using Vector4 = System.Numerics.Vector4;
+
+namespace Vendrask.Desktop;
+
+/// <summary>
+/// The passes drawn on the screen in this frame and in the last one. Where the two agree the last frame's pixels still
+/// stand, so only the part of the screen where they differ needs drawing again.
+/// </summary>
+internal sealed class ScreenRecord(GlResources resources)
+{
+    /// <summary>
+    /// How often shaders see their time move on. The sky's clouds drift a fraction of a pixel in this, so nobody sees the
+    /// steps, and a still screen is drawn at this rate rather than at every frame.
+    /// </summary>
+    private const double TimeStep = 1.0 / 20;
+
+    /// <summary>Each part is drawn with all the calls, so that more parts would cost more than they spare.</summary>
+    private const int MostChanges = 8;
+
+    private readonly List<Area> changes = [];
+    private readonly List<RectInt> found = [];
+    private Frame current = new(), last = new();
+    private bool allChanged = true;
+
+    public int PassCount => current.Passes.Count;
+
+    /// <summary>The time that shaders are given in this frame.</summary>
+    public static float ShaderTime => (float)(Math.Floor(Time.SceneTime / TimeStep) * TimeStep);
+
+    /// <summary>Keeps the pass until the frame is shown, with the pixels that each of its calls may touch.</summary>
+    public void Add(in RenderPass pass, ReadOnlySpan<DrawCall> calls)
+    {
+        current.Passes.Add((pass, current.Calls.Count + calls.Length));
+        foreach (ref readonly var call in calls)
+            current.Calls.Add(Describe(pass, call));
+    }
+
+    public RenderPass PassAt(int index) => current.Passes[index].Pass;
+
+    public ReadOnlySpan<Drawn> CallsAt(int index) => CallsOf(current, index);
+
+    /// <summary>For what the record can't see: a resource gone, a render texture drawn into.</summary>
+    public void MarkAllChanged() => allChanged = true;
+
+    /// <summary>
+    /// The parts of the surface where this frame differs from the last, none of which overlap; none where they agree.
+    /// </summary>
+    public ReadOnlySpan<RectInt> FindChanges(GlSurface surface)
+    {
+        (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, ShaderTime);
+        changes.Clear();
+        if (allChanged || (current.Surface, current.Ambient) != (last.Surface, last.Ambient)
+            || current.Passes.Count != last.Passes.Count)
+            return Whole(surface);
+
+        for (var i = 0; i < current.Passes.Count; i++)
+        {
+            if (current.Passes[i].Pass != last.Passes[i].Pass)
+                return Whole(surface);
+
+            var now = CallsOf(current, i);
+            var before = CallsOf(last, i);
+            for (var call = 0; call < Math.Max(now.Length, before.Length); call++)
+            {
+                if (call >= now.Length || call >= before.Length || !now[call].Matches(before[call]))
+                {
+                    AddChange(call < now.Length ? now[call].Area : Area.None);
+                    AddChange(call < before.Length ? before[call].Area : Area.None);
+                }
+                else if (now[call].ChangesWithTime && current.Time != last.Time)
+                {
+                    AddChange(now[call].Area);
+                }
+                else if (now[call].MeshVersion != before[call].MeshVersion)
+                {
+                    AddChange(now[call].MeshChange);
+                }
+            }
+        }
+
+        var whole = new Area(0, 0, surface.Width, surface.Height);
+        found.Clear();
+        foreach (var change in changes)
+        {
+            if (change.Intersect(whole) is { IsEmpty: false } inside)
+                found.Add(new RectInt(inside.Left, inside.Bottom, inside.Right - inside.Left, inside.Top - inside.Bottom));
+        }
+
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    /// <summary>Makes this frame the one that later frames are compared with.</summary>
+    public void EndFrame()
+    {
+        (current, last) = (last, current);
+        current.Passes.Clear();
+        current.Calls.Clear();
+        allChanged = false;
+    }
+
+    /// <summary>Keeps apart changes that lie apart, such as several small things that move, as long as there are few.</summary>
+    private void AddChange(Area area)
+    {
+        if (area.IsEmpty)
+            return;
+
+        for (var i = changes.Count - 1; i >= 0; i--)
+        {
+            if (!changes[i].Intersect(area).IsEmpty || changes.Count == MostChanges)
+            {
+                area = area.Union(changes[i]);
+                changes.RemoveAt(i);
+                i = changes.Count;
+            }
+        }
+
+        changes.Add(area);
+    }
+
+    private ReadOnlySpan<RectInt> Whole(GlSurface surface)
+    {
+        found.Clear();
+        found.Add(surface.Whole);
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    private static ReadOnlySpan<Drawn> CallsOf(Frame frame, int pass)
+    {
+        var start = pass == 0 ? 0 : frame.Passes[pass - 1].End;
+        return CollectionsMarshal.AsSpan(frame.Calls)[start..frame.Passes[pass].End];
+    }
+
+    private Drawn Describe(in RenderPass pass, in DrawCall call)
+    {
+        var shader = GlRenderDevice.ShaderOf(call);
+        var program = shader.Exists() ? resources.CopyOf(shader) : null;
+        var viewport = Area.Of(pass.Viewport);
+        var (area, meshChange) = program switch
+        {
+            null or { IsUsable: false } => (Area.None, Area.None),
+            { PlacesByTransform: true } => Project(pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh)),
+            _ => (viewport, viewport),
+        };
+        var textures = program?.TextureVersions(call) ?? 0;
+        return new Drawn(call, call.Mesh.Version, call.Material.Version, textures, program, area, meshChange);
+    }
+
+    private static (Area, Area) Project(in RenderPass pass, in DrawCall call, (Box All, Box Changed) boxes)
+    {
+        var toScreen = call.LocalToWorld * pass.ViewProjection;
+        var viewport = Area.Of(pass.Viewport);
+        return (
+            Project(pass.Viewport, toScreen, boxes.All).Intersect(viewport),
+            Project(pass.Viewport, toScreen, boxes.Changed).Intersect(viewport));
+    }
+
+    /// <summary>The pixels inside the projected box, and one more all round for smoothing.</summary>
+    private static Area Project(Rect viewport, Matrix4x4 toClip, Box box)
+    {
+        if (box.IsEmpty)
+            return Area.None;
+
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        var (outside, behind) = (Planes.All, false);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var clip = Vector4.Transform(box.Corner(corner), toClip);
+            outside &= Outside(clip);
+            behind |= clip.W < 1e-6f;
+            if (clip.W > 0)
+            {
+                var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+                (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+            }
+        }
+
+        // All beyond one side of the view, it shows nothing. A corner behind the eye projects nowhere sensible.
+        if (outside != Planes.None)
+            return Area.None;
+        if (behind)
+            return Area.Of(viewport);
+
+        return new Area(
+            (int)MathF.Floor(viewport.x + (low.X + 1) / 2 * viewport.width) - 1,
+            (int)MathF.Floor(viewport.y + (low.Y + 1) / 2 * viewport.height) - 1,
+            (int)MathF.Ceiling(viewport.x + (high.X + 1) / 2 * viewport.width) + 1,
+            (int)MathF.Ceiling(viewport.y + (high.Y + 1) / 2 * viewport.height) + 1);
+    }
+
+    private static Planes Outside(Vector4 clip) =>
+        (clip.X < -clip.W ? Planes.Left : 0) | (clip.X > clip.W ? Planes.Right : 0) |
+        (clip.Y < -clip.W ? Planes.Bottom : 0) | (clip.Y > clip.W ? Planes.Top : 0) |
+        (clip.Z < -clip.W ? Planes.Near : 0) | (clip.Z > clip.W ? Planes.Far : 0);
+
+    /// <summary>A call as it was drawn, with what the call itself doesn't show of its mesh and material.</summary>
+    /// <param name="MeshChange">Where the mesh changed since it was measured before.</param>
+    internal readonly record struct Drawn(
+        DrawCall Call, int MeshVersion, int MaterialVersion, int TextureVersions, GlProgram? Program, Area Area, Area MeshChange)
+    {
+        public bool ChangesWithTime => Program is { ChangesWithTime: true };
+
+        /// <summary>Whether the two draw alike, but for changes in the mesh's vertices.</summary>
+        public bool Matches(in Drawn other) =>
+            Call == other.Call &&
+            (MaterialVersion, TextureVersions, Program) == (other.MaterialVersion, other.TextureVersions, other.Program);
+    }
+
+    /// <summary>Pixels from the left and bottom edges up to the right and top ones, which aren't included.</summary>
+    internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
+    {
+        public static Area None => new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+
+        public bool IsEmpty => Left >= Right || Bottom >= Top;
+
+        public static Area Of(Rect rect) => new(
+            (int)MathF.Floor(rect.x), (int)MathF.Floor(rect.y),
+            (int)MathF.Ceiling(rect.x + rect.width), (int)MathF.Ceiling(rect.y + rect.height));
+
+        public Area Union(Area other) => other.IsEmpty ? this : IsEmpty ? other : new(
+            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+        public Area Intersect(Area other) => new(
+            Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+    }
+
+    /// <summary>The sides of the view, in clip space.</summary>
+    [Flags]
+    private enum Planes
+    {
+        None = 0,
+        Left = 1,
+        Right = 2,
+        Bottom = 4,
+        Top = 8,
+        Near = 16,
+        Far = 32,
+        All = 63,
+    }
+
+    private sealed class Frame
+    {
+        public List<(RenderPass Pass, int End)> Passes { get; } = [];
+
+        public List<Drawn> Calls { get; } = [];
+
+        public GlSurface? Surface { get; set; }
+
+        public AmbientLight Ambient { get; set; }
+
+        public float Time { get; set; }
+    }
+}

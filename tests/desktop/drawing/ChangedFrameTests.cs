@@ -1,0 +1,122 @@
+namespace Vendrask.Desktop.Tests.Pictures;
+
+/// <summary>A frame is drawn again only where something changed, and then looks as if it had been drawn whole.</summary>
+public sealed class ChangedFrameTests : PictureTest
+{
+    private readonly SpriteRenderer square;
+    private readonly SpriteRenderer patch;
+    private readonly LineRenderer line;
+
+    public ChangedFrameTests()
+    {
+        Camera.Background = Blue;
+        square = AddSquare(Red, x: -5);
+        square.Material.SetColor("_Color", Color.White);
+        var texture = new Texture(1, 1) { Filter = TextureFilter.Nearest };
+        texture.SetPixel(0, 0, Color.White);
+        patch = Add<SpriteRenderer>(x: 6, y: 2, scale: 2);
+        patch.Sprite = new Sprite(texture, pixelsPerUnit: 1);
+        line = Add<LineRenderer>();
+        (line.StartColor, line.EndColor) = (Green, Green);
+        line.SetPoints([new(-9, -4, 0), new(0, -4, 0)]);
+    }
+
+    private GlRenderDevice Device => (GlRenderDevice)Offscreen.Renderer;
+
+    public static TheoryData<string> Changes =>
+        ["transform", "tint", "material", "texture", "mesh", "camera", "screen", "gone"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AFrameIsDrawnAgainOnlyAfterAChangeAndThenShowsIt(string change)
+    {
+        Offscreen.Capture();
+        var drawn = Device.FramesDrawn;
+        Offscreen.Capture();
+        Assert.Equal(drawn, Device.FramesDrawn);
+
+        var (x, y, expected) = Change(change);
+        var picture = Offscreen.Capture();
+
+        Assert.Equal(drawn + 1, Device.FramesDrawn);
+        picture.Expect(x, y, expected);
+    }
+
+    [Fact]
+    public void AFrameDrawnInPartIsTheFrameDrawnWhole()
+    {
+        var backdrop = AddSquare(Green.WithAlpha(0.5f), z: 1, size: 30);
+        square.Transform.LocalEulerAngles = new(0, 0, 30);
+        Offscreen.Capture();
+
+        square.Transform.Position = new(-3.3f, 1.2f, 0);
+        line.SetPoints([new(-9, -4, 0), new(-2, -2, 0)]);
+        var inPart = Offscreen.Capture();
+        new Texture(1, 1).DestroyNow();
+        var whole = Offscreen.Capture();
+
+        for (var row = 0; row < 100; row++)
+        {
+            for (var column = 0; column < 200; column++)
+                Assert.Equal((column, row, whole[column, row]), (column, row, inPart[column, row]));
+        }
+
+        backdrop.SceneObject.DestroyNow();
+    }
+
+    [Fact]
+    public void TheDriftingSkyIsDrawnAgainAsTimeGoesOnThoughNotAtEveryFrame()
+    {
+        Camera.Clear = CameraClear.Sky;
+        Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        Offscreen.Capture();
+        var drawn = Device.FramesDrawn;
+
+        Offscreen.Engine.Step(frames: 50, secondsEach: 0.01);
+
+        Assert.InRange(Device.FramesDrawn - drawn, 9, 11);
+    }
+
+    [Fact]
+    public void AStillFrameIsShownAgainWhenTheWindowAsks()
+    {
+        Offscreen.Capture();
+        Device.ShowAgain();
+        var drawn = Device.FramesDrawn;
+
+        Offscreen.Capture().Expect(50, 50, Red);
+        Assert.Equal(drawn, Device.FramesDrawn);
+    }
+
+    /// <summary>Makes one kind of change, and says where to see it.</summary>
+    private (int X, int Y, Color Expected) Change(string change)
+    {
+        switch (change)
+        {
+            case "transform":
+                square.Transform.Position = new(5, -3, 0);
+                return (50, 50, Blue);
+            case "tint":
+                square.Color = Green;
+                return (50, 50, Green);
+            case "material":
+                square.Material.SetColor("_Color", Green);
+                return (50, 50, Color.Black);
+            case "texture":
+                patch.Sprite!.Texture.SetPixel(0, 0, Red);
+                return (160, 70, Red);
+            case "mesh":
+                line.SetPoints([new(-9, -4, 0), new(9, -4, 0)]);
+                return (170, 10, Green);
+            case "camera":
+                Camera.Transform.Position = new(10, 0, -10);
+                return (50, 50, Blue);
+            case "screen":
+                Offscreen.Engine.Display.Size = new(100, 100);
+                return (99, 99, Blue);
+            default:
+                square.SceneObject.DestroyNow();
+                return (50, 50, Blue);
+        }
+    }
+}
