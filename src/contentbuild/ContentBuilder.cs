@@ -44,6 +44,7 @@ public sealed class ContentBuilder(string contentFolder)
         foreach (var module in Modules)
             content.PackItems[$"Data/{Path.GetFileName(module)}"] = ModuleFile.Wrap(File.ReadAllBytes(module), scramble: true);
         AddBuiltIn(builtIn, content);
+        AddFirstPicture(builtIn, content);
         return content;
     }
 
@@ -91,6 +92,17 @@ public sealed class ContentBuilder(string contentFolder)
 
     private static void AddBuiltIn(List<BundleEntry> builtIn, BuiltContent content) =>
         content.PackageFiles[BuiltInResources.FileName] = new BundleWriter().Add(builtIn).ToArray();
+
+    private static void AddFirstPicture(List<BundleEntry> builtIn, BuiltContent content)
+    {
+        var path = $"{BuiltInResources.Folder}/{FirstPicture.Source}";
+        if (builtIn.FirstOrDefault(entry => entry.Path == path) is not { } entry
+            || Texture.Decode(entry.Data.ToArray()) is not { } source)
+            return;
+
+        content.PackageFiles[FirstPicture.FileName] = FirstPicture.Encode(source);
+        source.DestroyNow();
+    }
 
     /// <summary>Copies a folder's files, compiling its language tables.</summary>
     private static void AddFiles(ContentFolder folder, string subfolder, IDictionary<string, byte[]> files, Mistakes mistakes)

@@ -53,6 +53,7 @@ public static class DesktopHost
             Sound = sound,
         });
 
+        window.ShowFirstPicture();
         if (icon is not null && BuiltInResources.Load<Texture>(icon) is { Format: TextureFormat.Rgba32 } picture)
             window.SetIcon(picture);
         start();

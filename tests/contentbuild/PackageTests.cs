@@ -37,6 +37,24 @@ public sealed class PackageTests : BuildTest
     }
 
     [Fact]
+    public void ThePackageHoldsTheBackdropShrunkForTheFirstPicture()
+    {
+        // Black and white columns, twice as wide as the first picture may be.
+        var width = FirstPicture.MostWidth * 2;
+        var backdrop = new Texture(width, 3);
+        var (black, white) = (new Color32(0, 0, 0), new Color32(255, 255, 255));
+        backdrop.SetPixels([.. Enumerable.Range(0, width * 3).Select(i => i % 2 == 0 ? black : white)]);
+        Content.Write("BuiltIn/Boot.scene", "{}");
+        Content.Write($"BuiltIn/{FirstPicture.Source}", backdrop.EncodePng());
+
+        Build().WritePackage(Application.PackagePath);
+        var first = FirstPicture.Load();
+
+        Assert.Equal((FirstPicture.MostWidth, 1, TextureFilter.Linear), (first?.Width, first?.Height, first?.Filter));
+        Assert.All(first!.GetPixels(), pixel => Assert.Equal(new Color32(128, 128, 128), pixel));
+    }
+
+    [Fact]
     public void APackEndsWithTheChecksumsOfItsItems()
     {
         Content.Write("Assets/notes.txt", "some text");

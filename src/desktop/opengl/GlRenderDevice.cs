@@ -13,6 +13,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly GlResources resources;
     private readonly ScreenRecord screenRecord;
     private bool isExposed;
+    private bool showsFirstPicture;
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
@@ -51,10 +52,33 @@ internal sealed class GlRenderDevice : IRenderDevice
         screenRecord.MarkAllChanged();
     }
 
+    /// <summary>
+    /// Shows <paramref name="picture"/> at once, fitted inside the screen on its bottom left pixel's colour, in place of the
+    /// black frames that come before the first scene's.
+    /// </summary>
+    public void ShowFirst(Texture picture)
+    {
+        var surface = SurfaceOf(null);
+        surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0));
+        surface.CopyToWindow();
+        swapBuffers();
+        showsFirstPicture = true;
+    }
+
     /// <summary>Draws the parts of the screen that changed since the last frame, if any, and shows them.</summary>
     public void Present()
     {
         var surface = SurfaceOf(null);
+        if (showsFirstPicture && screenRecord.IsBlank)
+        {
+            if (isExposed)
+                Show(surface);
+            screenRecord.EndFrame();
+            screenRecord.MarkAllChanged();
+            return;
+        }
+
+        showsFirstPicture = false;
         var changes = screenRecord.FindChanges(surface);
         foreach (var changed in changes)
         {
@@ -73,11 +97,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         FramesDrawn += changes.IsEmpty ? 0 : 1;
         screenRecord.EndFrame();
         if (!changes.IsEmpty || isExposed)
-        {
-            surface.CopyToWindow();
-            swapBuffers();
-            isExposed = false;
-        }
+            Show(surface);
     }
 
     /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>
@@ -106,6 +126,13 @@ internal sealed class GlRenderDevice : IRenderDevice
 
         // A call that used it may now draw with something else, or nothing.
         screenRecord.MarkAllChanged();
+    }
+
+    private void Show(GlSurface surface)
+    {
+        surface.CopyToWindow();
+        swapBuffers();
+        isExposed = false;
     }
 
     private static bool DrawsColor(in DrawCall call) => call.Mask is MaskStep.None or MaskStep.DrawAndPop;

@@ -97,6 +97,30 @@ internal sealed class GlSurface : IDisposable
         picture.MarkDrawnInto();
     }
 
+    /// <summary>
+    /// Makes the texture show <paramref name="source"/> fitted inside it and centred, on a plain colour.
+    /// </summary>
+    public void Fill(GlTexture source, int width, int height, Color around)
+    {
+        var scale = Math.Min((float)Width / width, (float)Height / height);
+        var (shownWidth, shownHeight) = ((int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
+        var (left, bottom) = ((Width - shownWidth) / 2, (Height - shownHeight) / 2);
+
+        var read = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        gl.FramebufferTexture(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, source.Handle, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(around.r, around.g, around.b, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.BlitFramebuffer(
+            0, 0, width, height, left, bottom, left + shownWidth, bottom + shownHeight, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear);
+        gl.DeleteFramebuffer(read);
+        picture.MarkDrawnInto();
+    }
+
     public void CopyToWindow() => Copy(resolved, 0, Whole);
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>

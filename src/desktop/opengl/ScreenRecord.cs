@@ -39,6 +39,10 @@ internal sealed class ScreenRecord(GlResources resources)
             current.Calls.Add(Describe(pass, call));
     }
 
+    /// <summary>Nothing in this frame is drawn but black, as before any scene has a camera.</summary>
+    public bool IsBlank =>
+        current.Calls.Count == 0 && current.Passes.TrueForAll(each => each.Pass.ClearColor is null or { r: 0, g: 0, b: 0 });
+
     public RenderPass PassAt(int index) => current.Passes[index].Pass;
 
     public ReadOnlySpan<Drawn> CallsAt(int index) => CallsOf(current, index);

@@ -111,6 +111,15 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         }
     }
 
+    /// <summary>Shows the package's first picture, if it has one, until a frame draws anything.</summary>
+    internal void ShowFirstPicture()
+    {
+        if (FirstPicture.Load() is not { } picture)
+            return;
+        renderer.ShowFirst(picture);
+        picture.DestroyNow();
+    }
+
     /// <summary>Shows <paramref name="picture"/> wherever the system shows the window's icon.</summary>
     public void SetIcon(Vendrask.Engine.Texture picture)
     {

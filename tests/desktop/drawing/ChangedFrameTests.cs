@@ -88,6 +88,29 @@ public sealed class ChangedFrameTests : PictureTest
         Assert.Equal(drawn, Device.FramesDrawn);
     }
 
+    [Fact]
+    public void TheFirstPictureStandsThroughBlankFramesUntilAFrameDrawsAnything()
+    {
+        Camera.SceneObject.DestroyNow();
+        var first = new Texture(4, 1) { Filter = TextureFilter.Linear };
+        first.SetPixels([(Color32)Green, (Color32)Green, (Color32)Red, (Color32)Red]);
+        Device.ShowFirst(first);
+        first.DestroyNow();
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var blank = Offscreen.Capture();
+            blank.Expect(10, 50, Green);
+            blank.Expect(190, 50, Red);
+            blank.Expect(190, 90, Green);
+        }
+
+        var camera = AddCamera();
+        var drawn = Offscreen.Capture();
+        drawn.Expect(50, 50, Red);
+        drawn.Expect(10, 50, camera.Background);
+    }
+
     /// <summary>Makes one kind of change, and says where to see it.</summary>
     private (int X, int Y, Color Expected) Change(string change)
     {
