@@ -1,3 +1,4 @@
+using System.Globalization;
 using SDL;
 using static SDL.SDL3;
 
@@ -68,6 +69,34 @@ public sealed unsafe class WindowTests
         }
 
         Assert.Equal(milliseconds, (now - stallEnd).TotalMilliseconds / 10, 0.1);
+    }
+
+    /// <summary>Its threads are named by their number, from 0.</summary>
+    [Fact]
+    public void TheSoftwareRasteriserStartsAFewThreadsUnlessTheUserSaidHowMany()
+    {
+        using var window = DesktopWindow.OpenOffscreen(new(200, 100));
+        var chosen = Environment.GetEnvironmentVariable(SoftwareRasteriser.ThreadsVariable);
+        var most = chosen is null ? SoftwareRasteriser.MostThreads : int.Parse(chosen, CultureInfo.InvariantCulture);
+
+        var threads = Directory.GetDirectories("/proc/self/task").Select(NameOfThread)
+            .Where(name => name.StartsWith("llvmpipe-", StringComparison.Ordinal))
+            .Select(name => int.Parse(name["llvmpipe-".Length..], CultureInfo.InvariantCulture) + 1);
+
+        Assert.InRange(threads.DefaultIfEmpty(0).Max(), 0, most);
+    }
+
+    /// <summary>Empty for a thread that ended meanwhile.</summary>
+    private static string NameOfThread(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Join(task, "comm")).Trim();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     private static void Push(SDL_Event happened) => SDL_PushEvent(&happened);
