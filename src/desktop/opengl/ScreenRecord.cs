@@ -13,10 +13,11 @@ namespace Vendrask.Desktop;
 internal sealed class ScreenRecord(GlResources resources)
 {
     /// <summary>
-    /// How often shaders see their time move on. The sky's clouds drift a fraction of a pixel in this, so nobody sees the
-    /// steps, and a still screen is drawn at this rate rather than at every frame.
+    /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes no colour
+    /// by more than 7 of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at this rate rather
+    /// than at every frame.
     /// </summary>
-    private const double TimeStep = 1.0 / 20;
+    private const double TimeStep = 1.0 / 10;
 
     /// <summary>Each part is drawn with all the calls, so that more parts would cost more than they spare.</summary>
     private const int MostChanges = 8;

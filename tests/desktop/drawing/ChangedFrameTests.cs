@@ -74,7 +74,7 @@ public sealed class ChangedFrameTests : PictureTest
 
         Offscreen.Engine.Step(frames: 50, secondsEach: 0.01);
 
-        Assert.InRange(Device.FramesDrawn - drawn, 9, 11);
+        Assert.InRange(Device.FramesDrawn - drawn, 4, 6);
     }
 
     [Fact]
