@@ -13,9 +13,9 @@ namespace Vendrask.Desktop;
 internal sealed class ScreenRecord(GlResources resources)
 {
     /// <summary>
-    /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes no colour
-    /// by more than 7 of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at this rate rather
-    /// than at every frame.
+    /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes a few of
+    /// their edges' colours by a few of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at
+    /// this rate rather than at every frame.
     /// </summary>
     private const double TimeStep = 1.0 / 10;
 
