@@ -31,13 +31,6 @@ public static class BuiltInResources
         if (!File.Exists(Application.PackagePath))
             return null;
 
-        return Bundle.Open(Application.PackagePath, () =>
-        {
-            var package = new ZipReader(Application.PackagePath);
-            if (package.Entries.FirstOrDefault(entry => entry.Name == $"assets/{FileName}") is not { } entry)
-                return [];
-            using var stream = package.Open(entry);
-            return BundleReader.Read(stream);
-        });
+        return Bundle.Open(Application.PackagePath, () => PackageAssets.Read(FileName, BundleReader.Read) ?? []);
     }
 }

@@ -58,11 +58,7 @@ public static class FirstPicture
     {
         try
         {
-            var package = new ZipReader(Application.PackagePath);
-            if (package.Entries.FirstOrDefault(entry => entry.Name == $"assets/{FileName}") is not { } entry)
-                return null;
-            using var stream = package.Open(entry);
-            return Decode(stream, entry.Length);
+            return PackageAssets.Read(FileName, Decode);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -70,14 +66,14 @@ public static class FirstPicture
         }
     }
 
-    private static Texture? Decode(Stream stream, long length)
+    private static Texture? Decode(Stream stream)
     {
         Span<byte> header = stackalloc byte[HeaderSize];
         stream.ReadExactly(header);
         var width = BinaryPrimitives.ReadInt32LittleEndian(header);
         var height = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
         if (width is <= 0 or > Texture.MaxSize || height is <= 0 or > Texture.MaxSize
-            || length != HeaderSize + (long)width * height * 4)
+            || stream.Length != HeaderSize + (long)width * height * 4)
             return null;
 
         var pixels = new byte[width * height * 4];

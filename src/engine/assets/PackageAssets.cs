@@ -1,0 +1,15 @@
+namespace Vendrask.Engine;
+
+/// <summary>The files that the package ships below its "assets/" folder, which can be read before any pack is open.</summary>
+internal static class PackageAssets
+{
+    /// <summary>Reads the file of that name with <paramref name="read"/>; the default when the package has no such file.</summary>
+    public static T? Read<T>(string fileName, Func<Stream, T> read)
+    {
+        var package = new ZipReader(Application.PackagePath);
+        if (package.Entries.FirstOrDefault(entry => entry.Name == $"assets/{fileName}") is not { } entry)
+            return default;
+        using var stream = package.Open(entry);
+        return read(stream);
+    }
+}
