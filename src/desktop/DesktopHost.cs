@@ -53,10 +53,11 @@ public static class DesktopHost
             Sound = sound,
         });
 
+        // First, so that the first scene's pictures decode while the window shows its first picture.
+        start();
         window.ShowFirstPicture();
         if (icon is not null && BuiltInResources.Load<Texture>(icon) is { Format: TextureFormat.Rgba32 } picture)
             window.SetIcon(picture);
-        start();
 
         var pacer = new FramePacer();
         while (loop.RunFrame())

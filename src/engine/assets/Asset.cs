@@ -7,6 +7,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     private EngineObject? main;
     private Sprite? sprite;
     private JsonValue? json;
+    private Lazy<Texture?>? decoding;
 
     public BundleEntry Entry => entry;
 
@@ -32,8 +33,37 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     /// <exception cref="ContentException">The scene, or an asset that it refers to, has a mistake.</exception>
     public List<SceneObject> BuildScene() => Blamed(() => ObjectTreeReader.ReadScene(Json));
 
+    /// <summary>
+    /// Starts decoding the picture on the thread pool, unless that is under way or it needs none. Whoever wants the picture
+    /// first decodes it, or waits for the thread that already does.
+    /// </summary>
+    public Lazy<Texture?>? DecodeAhead()
+    {
+        if (!NeedsDecoding)
+            return null;
+        if (decoding is null)
+        {
+            var data = entry.Data;
+            var started = decoding = new(() => Texture.Decode(data.ToArray()));
+            ThreadPool.UnsafeQueueUserWorkItem(_ => _ = started.Value, null);
+        }
+        return decoding;
+    }
+
+    /// <summary>The picture decoded: the result of <see cref="DecodeAhead"/> if it was asked for, else decoded now.</summary>
+    public Texture? Decode()
+    {
+        var started = decoding;
+        decoding = null;
+        return started is null ? Texture.Decode(entry.Data.ToArray()) : started.Value;
+    }
+
     /// <summary>Takes a texture that was decoded ahead of its use.</summary>
-    public void Adopt(Texture texture) => Keep(PictureSettings.Read(Json).ApplyTo(texture));
+    public void Adopt(Texture texture)
+    {
+        decoding = null;
+        Keep(PictureSettings.Read(Json).ApplyTo(texture));
+    }
 
     /// <summary>Records the main object before it is filled, which lets two assets refer to each other.</summary>
     public T Keep<T>(T asset) where T : EngineObject

@@ -31,7 +31,7 @@ internal static class AssetFactory
                 Fill(asset.Keep(new BitmapFont()), asset.Json);
                 break;
             case AssetKind.Picture:
-                asset.Adopt(Texture.Decode(entry.Data.ToArray()) ?? throw new InvalidDataException("The picture is damaged."));
+                asset.Adopt(asset.Decode() ?? throw new InvalidDataException("The picture is damaged."));
                 break;
             case AssetKind.Sound:
                 asset.Keep(AudioClip.Decode(entry.Name, entry.Data.ToArray()));

@@ -3,14 +3,21 @@ namespace Vendrask.Engine;
 // Scenes open as the last step of a frame. A load that fails is reported on the console.
 public static partial class Scenes
 {
-    /// <summary>Replaces the loaded scenes with a built-in one. The application starts with index 0.</summary>
-    public static void Load(int index) => Defer(() =>
+    /// <summary>
+    /// Replaces the loaded scenes with a built-in one at the end of the frame; its pictures start decoding now, off the main
+    /// thread. The application starts with index 0.
+    /// </summary>
+    public static void Load(int index)
     {
-        if (ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index) is { } scene)
-            TryOpen(scene, SceneLoadMode.Single);
-        else
-            EngineConsole.Error($"The package {Application.PackagePath} has no scene {index}.");
-    });
+        Bundle.DecodeAhead(ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index));
+        Defer(() =>
+        {
+            if (ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index) is { } scene)
+                TryOpen(scene, SceneLoadMode.Single);
+            else
+                EngineConsole.Error($"The package {Application.PackagePath} has no scene {index}.");
+        });
+    }
 
     /// <summary>Opens the scene of a loaded bundle whose file name, without its extension, is <paramref name="name"/>.</summary>
     public static Loading<Scene> LoadInBackground(string name, SceneLoadMode mode = SceneLoadMode.Single)

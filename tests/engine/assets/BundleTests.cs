@@ -107,6 +107,18 @@ public sealed class BundleTests : AssetTest
     }
 
     [Fact]
+    public void APictureDecodingInTheBackgroundIsTheOneThatADirectLoadGets()
+    {
+        var bundles = Load(Json("Toy.prefab", """{ "Sample": { "sprite": "star.png" } }"""), Png("star.png"));
+
+        var toy = bundles[0].LoadAssetInBackground("Toy.prefab", typeof(Sample));
+        var star = bundles[1].LoadAsset<Texture>("star.png")!;
+
+        Assert.Same(star, ((Sample)Finish(toy)!).sprite!.Texture);
+        Assert.Equal(Texture.Decode(Png("star.png").Data.ToArray())!.GetPixels(), star.GetPixels());
+    }
+
+    [Fact]
     public void AScenesObjectsAreAllFilledAndActiveBeforeAnyIsCreated()
     {
         Load(Json("Levels/Room.scene", TwoRoots), Png("star.png"));

@@ -64,22 +64,34 @@ public sealed partial class Bundle : EngineObject, IAssetHome
     /// <summary>Decodes the pictures that an asset leads to in the background, and then goes on.</summary>
     internal static void Prepare(Asset? asset, Action then)
     {
-        var pictures = asset?.Home is Bundle home ? home.Reach(asset).FindAll(reached => reached.NeedsDecoding) : [];
+        var pictures = DecodeAhead(asset);
         if (pictures.Count == 0)
         {
             then();
             return;
         }
 
-        BackgroundWork.Run(() => pictures.ConvertAll(picture => Texture.Decode(picture.Entry.Data.ToArray())), textures =>
+        BackgroundWork.Run(() => pictures.ConvertAll(picture => picture.Decoding.Value), textures =>
         {
-            foreach (var (picture, texture) in pictures.Zip(textures))
+            foreach (var ((picture, _), texture) in pictures.Zip(textures))
             {
                 if (texture is not null && picture is { NeedsDecoding: true, Home: Bundle { IsDestroyed: false } })
                     EngineConsole.Guard(() => picture.Adopt(texture));
             }
             then();
         });
+    }
+
+    /// <summary>Starts decoding the pictures that an asset leads to, each on the thread pool.</summary>
+    internal static List<(Asset Picture, Lazy<Texture?> Decoding)> DecodeAhead(Asset? asset)
+    {
+        List<(Asset, Lazy<Texture?>)> pictures = [];
+        foreach (var reached in asset?.Home is Bundle home ? home.Reach(asset) : [])
+        {
+            if (reached.DecodeAhead() is { } decoding)
+                pictures.Add((reached, decoding));
+        }
+        return pictures;
     }
 
     protected override void OnReleased()
