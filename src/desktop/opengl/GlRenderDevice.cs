@@ -12,15 +12,20 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly Action swapBuffers;
     private readonly GlResources resources;
     private readonly ScreenRecord screenRecord;
+    private readonly bool windowKeepsItsPixels;
     private bool isExposed;
     private bool showsFirstPicture;
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
 
-    public GlRenderDevice(GL gl, Action swapBuffers)
+    /// <param name="windowKeepsItsPixels">
+    /// Whether what is copied into the window stays there after it is shown, so that a frame need copy only what changed.
+    /// </param>
+    public GlRenderDevice(GL gl, Action swapBuffers, bool windowKeepsItsPixels = false)
     {
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
+        this.windowKeepsItsPixels = windowKeepsItsPixels;
         screenRecord = new ScreenRecord(resources);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -60,7 +65,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         var surface = SurfaceOf(null);
         surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0));
-        surface.CopyToWindow();
+        surface.CopyToWindow(surface.Whole);
         swapBuffers();
         showsFirstPicture = true;
     }
@@ -72,7 +77,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         if (showsFirstPicture && screenRecord.IsBlank)
         {
             if (isExposed)
-                Show(surface);
+                Show(surface, [surface.Whole]);
             screenRecord.EndFrame();
             screenRecord.MarkAllChanged();
             return;
@@ -97,7 +102,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         FramesDrawn += changes.IsEmpty ? 0 : 1;
         screenRecord.EndFrame();
         if (!changes.IsEmpty || isExposed)
-            Show(surface);
+            Show(surface, isExposed || !windowKeepsItsPixels ? [surface.Whole] : changes);
     }
 
     /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>
@@ -117,6 +122,20 @@ internal sealed class GlRenderDevice : IRenderDevice
         return texture;
     }
 
+    /// <summary>What the window holds of the screen, as <see cref="Read"/> gives the screen itself; for tests.</summary>
+    internal Texture ReadWindow()
+    {
+        var surface = SurfaceOf(null);
+        var pixels = new byte[surface.Width * surface.Height * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.ReadPixels(0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        MakeOpaque(pixels);
+
+        var texture = new Texture(surface.Width, surface.Height);
+        texture.Write(0, 0, surface.Width, surface.Height, pixels);
+        return texture;
+    }
+
     /// <summary>A mask is drawn with a shader of its own, which marks the stencil.</summary>
     internal static Shader? ShaderOf(in DrawCall call) => DrawsColor(call) ? call.Material.Shader : Shader.Get(Shader.MaskName);
 
@@ -128,9 +147,10 @@ internal sealed class GlRenderDevice : IRenderDevice
         screenRecord.MarkAllChanged();
     }
 
-    private void Show(GlSurface surface)
+    private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes)
     {
-        surface.CopyToWindow();
+        foreach (var changed in changes)
+            surface.CopyToWindow(changed);
         swapBuffers();
         isExposed = false;
     }

@@ -121,7 +121,7 @@ internal sealed class GlSurface : IDisposable
         picture.MarkDrawnInto();
     }
 
-    public void CopyToWindow() => Copy(resolved, 0, Whole);
+    public void CopyToWindow(RectInt area) => Copy(resolved, 0, area);
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>
     public byte[] ReadPixels()

@@ -46,7 +46,8 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
             throw error;
         }
 
-        renderer = new GlRenderDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), SwapBuffers);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        renderer = new GlRenderDevice(gl, SwapBuffers, SoftwareRasteriser.KeepsWindowPixels(gl));
         Measure();
     }
 

@@ -65,6 +65,24 @@ public sealed class ChangedFrameTests : PictureTest
     }
 
     [Fact]
+    public void TheWindowShowsFramesDrawnInPartAsTheyAre()
+    {
+        Offscreen.Capture();
+        for (var step = 1; step <= 3; step++)
+        {
+            square.Transform.Position = new(-5 + 2.7f * step, step % 2, 0);
+            var frame = Offscreen.Capture();
+            var window = new Picture(Device.ReadWindow());
+
+            for (var row = 0; row < 100; row++)
+            {
+                for (var column = 0; column < 200; column++)
+                    Assert.Equal((step, column, row, frame[column, row]), (step, column, row, window[column, row]));
+            }
+        }
+    }
+
+    [Fact]
     public void TheDriftingSkyIsDrawnAgainAsTimeGoesOnThoughNotAtEveryFrame()
     {
         Camera.Clear = CameraClear.Sky;
