@@ -65,8 +65,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         var surface = SurfaceOf(null);
         surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0));
-        surface.CopyToWindow(surface.Whole);
-        swapBuffers();
+        Show(surface, [surface.Whole]);
         showsFirstPicture = true;
     }
 
@@ -117,9 +116,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         else
             PremultipliedAlpha.Undo(pixels);
 
-        var texture = new Texture(surface.Width, surface.Height);
-        texture.Write(0, 0, surface.Width, surface.Height, pixels);
-        return texture;
+        return TextureOf(surface, pixels);
     }
 
     /// <summary>What the window holds of the screen, as <see cref="Read"/> gives the screen itself; for tests.</summary>
@@ -128,12 +125,10 @@ internal sealed class GlRenderDevice : IRenderDevice
         var surface = SurfaceOf(null);
         var pixels = new byte[surface.Width * surface.Height * 4];
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.ReadPixels(0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        gl.ReadPixels(
+            0, 0, (uint)surface.Width, (uint)surface.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         MakeOpaque(pixels);
-
-        var texture = new Texture(surface.Width, surface.Height);
-        texture.Write(0, 0, surface.Width, surface.Height, pixels);
-        return texture;
+        return TextureOf(surface, pixels);
     }
 
     /// <summary>A mask is drawn with a shader of its own, which marks the stencil.</summary>
@@ -156,6 +151,13 @@ internal sealed class GlRenderDevice : IRenderDevice
     }
 
     private static bool DrawsColor(in DrawCall call) => call.Mask is MaskStep.None or MaskStep.DrawAndPop;
+
+    private static Texture TextureOf(GlSurface surface, byte[] pixels)
+    {
+        var texture = new Texture(surface.Width, surface.Height);
+        texture.Write(0, 0, surface.Width, surface.Height, pixels);
+        return texture;
+    }
 
     private static void MakeOpaque(Span<byte> pixels)
     {
