@@ -12,12 +12,16 @@ internal sealed class GlSurface : IDisposable
 
     private readonly GL gl;
     private readonly GlTexture picture;
-    private readonly uint sampled;
     private readonly uint resolved;
-    private readonly uint colorBuffer;
-    private readonly uint depthBuffer;
+    private uint sampled;
+    private uint colorBuffer;
+    private uint depthBuffer;
     private bool depthIsClear;
 
+    /// <summary>
+    /// A clear surface. Its samples are made when it is first drawn on: a screen that shows only the first picture needs none,
+    /// and making them is slow under the software renderer.
+    /// </summary>
     public GlSurface(GL gl, GlTexture picture, int width, int height)
     {
         (this.gl, this.picture, Width, Height) = (gl, picture, width, height);
@@ -25,20 +29,8 @@ internal sealed class GlSurface : IDisposable
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, picture.Handle, 0);
-
-        sampled = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
-        colorBuffer = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
-        depthBuffer = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
-
-        var everything = new RenderPass
-        {
-            Viewport = new Rect(0, 0, width, height),
-            ClearColor = default(Color),
-            ClearsDepth = true,
-        };
-        Begin(everything, Whole);
-        Resolve(Whole);
+        ClearWhole(ClearBufferMask.ColorBufferBit);
+        picture.MarkDrawnInto();
     }
 
     public int Width { get; }
@@ -60,6 +52,7 @@ internal sealed class GlSurface : IDisposable
         if (left >= right || bottom >= top)
             return false;
 
+        MakeSamples();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
         gl.Viewport(x, y, (uint)width, (uint)height);
         gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
@@ -93,6 +86,7 @@ internal sealed class GlSurface : IDisposable
     /// <summary>Brings the texture up to date with what was drawn inside the area.</summary>
     public void Resolve(RectInt area)
     {
+        MakeSamples();
         Copy(sampled, resolved, area);
         picture.MarkDrawnInto();
     }
@@ -136,6 +130,29 @@ internal sealed class GlSurface : IDisposable
     {
         gl.DeleteFramebuffers([sampled, resolved]);
         gl.DeleteRenderbuffers([colorBuffer, depthBuffer]);
+    }
+
+    private void MakeSamples()
+    {
+        if (sampled != 0)
+            return;
+
+        sampled = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
+        colorBuffer = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        depthBuffer = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        gl.DepthMask(true);
+        ClearWhole(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        depthIsClear = true;
+    }
+
+    /// <summary>Clears the bound framebuffer to transparent black, and its depth and stencil as asked.</summary>
+    private void ClearWhole(ClearBufferMask buffers)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(buffers);
     }
 
     private uint Attach(FramebufferAttachment attachment, InternalFormat format)
