@@ -7,6 +7,12 @@ namespace BF;
 // Reading starts from an empty list and closes its stream. The first damaged entry is logged and ends it; those before stay.
 public partial class FileList
 {
+    /// <summary>
+    /// Whether the last reading stopped at a damaged entry, so that the list holds only what came before it. A step that
+    /// takes a list for the whole set of files must not act on one that was cut short.
+    /// </summary>
+    internal bool IsCutShort { get; private set; }
+
     public void Init(string file)
     {
         var exists = FileSys.Exists(file);
@@ -27,6 +33,7 @@ public partial class FileList
 
         Log.Debug("FileList InitCompress " + file + " not find!");
         fileToCrc32.Clear();
+        IsCutShort = false;
     }
 
     /// <summary>Reads the binary form, which is a gzip stream.</summary>
@@ -75,6 +82,7 @@ public partial class FileList
     private void Read(Stream stream, Action<Stream> readEntries)
     {
         fileToCrc32.Clear();
+        IsCutShort = false;
         try
         {
             using (stream)
@@ -82,6 +90,7 @@ public partial class FileList
         }
         catch (Exception error)
         {
+            IsCutShort = true;
             Log.Exception(error);
         }
     }

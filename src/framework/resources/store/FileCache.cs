@@ -165,7 +165,9 @@ public static class FileCache
     }
 
     /// <summary>Reads a list of the server's.</summary>
-    /// <exception cref="InvalidDataException">A name can't be stored: the list is refused before it touches anything.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The list is damaged, or a name can't be stored: the list is refused before it touches anything.
+    /// </exception>
     private static FileList Parse(byte[] bytes, bool isCompressed)
     {
         var list = new FileList();
@@ -173,6 +175,10 @@ public static class FileCache
             list.InitCompress(new MemoryStream(bytes));
         else
             list.Init(new MemoryStream(bytes));
+
+        // The files that a damaged list leaves out would be taken for dropped, and deleted.
+        if (list.IsCutShort)
+            throw new InvalidDataException("The server's file list is damaged: it ends at an entry that can't be read.");
         if (!list.fileToCrc32.Keys.All(IsStorable))
         {
             throw new InvalidDataException(

@@ -17,8 +17,13 @@ public sealed class FileListTests : FrameworkTest
     [InlineData("a\t1\t1")]
     public void ABadLineEndsTheReadingAndKeepsWhatCameBefore(string line)
     {
-        Assert.Equal(Listed, Parse($"\uFEFF{Listed}{line}\r\nz\t1\t1\n").SaveToText(withCompressed: true));
+        var list = Parse($"\uFEFF{Listed}{line}\r\nz\t1\t1\n");
+
+        Assert.Equal((Listed, true), (list.SaveToText(withCompressed: true), list.IsCutShort));
         Assert.Single(Logs.Exceptions);
+
+        list.Init(new MemoryStream(Encoding.UTF8.GetBytes(Listed)));
+        Assert.False(list.IsCutShort);
     }
 
     [Fact]
@@ -63,9 +68,18 @@ public sealed class FileListTests : FrameworkTest
         list.InitCompress(new MemoryStream(packed.ToArray()));
         Assert.Equal(Listed, list.SaveToText(withCompressed: true));
 
-        Damage.Survives(
-            GZipStreamHelper.GetDecompressBytes(packed.ToArray(), Buffer),
-            records => list.InitCompress(new MemoryStream(GZipStreamHelper.GetCompressBytes(records))));
+        var records = GZipStreamHelper.GetDecompressBytes(packed.ToArray(), Buffer);
+        Damage.Survives(records, damaged => list.InitCompress(new MemoryStream(GZipStreamHelper.GetCompressBytes(damaged))));
+
+        var one = new MemoryStream();
+        Parse("a\t3\t7\n").SaveCompressed(one);
+        var entry = GZipStreamHelper.GetDecompressBytes(one.ToArray(), Buffer)[1..];
+        byte[] repeated = [2, .. entry, .. entry];
+        foreach (var cut in Enumerable.Range(0, records.Length).Select(length => records[..length]).Append(repeated))
+        {
+            list.InitCompress(new MemoryStream(GZipStreamHelper.GetCompressBytes(cut)));
+            Assert.True(list.IsCutShort, $"{cut.Length} bytes of records");
+        }
     }
 
     [Theory]

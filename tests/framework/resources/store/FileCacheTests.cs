@@ -1,3 +1,4 @@
+using System.Text;
 using BF;
 using Codec.Checksums;
 
@@ -66,6 +67,37 @@ public sealed class FileCacheTests : MicroendTest
         FileSys.DeleteDirectory(Local + FileCache.filelist, recursive: false);
         Publish("kept=1");
         Assert.Equal(["local kept", "server resoruce_config.txt", "clean"], Sync());
+    }
+
+    [Theory]
+    [InlineData("a line that can't be read", false)]
+    [InlineData("a name listed twice", false)]
+    [InlineData("gzip data that ends early", true)]
+    public void AListThatIsCutShortTouchesNothingAndIsFetchedAgainOnceMended(string damage, bool compressed)
+    {
+        Publish("kept=1", "later=2");
+        Have("kept", "1");
+        Have("later", "2");
+        var text = File.ReadAllText(Server.Files[FileCache.filelist]);
+        var lines = text.Split('\n').ToList();
+        lines.Insert(1, damage == "a name listed twice" ? lines[0].Replace("\t1\t", "\t9\t") : "odd\t5e10\t1");
+        var damaged = Encoding.UTF8.GetBytes(string.Join('\n', lines));
+        if (compressed)
+        {
+            var records = GZipStreamHelper.GetDecompressBytes(File.ReadAllBytes(Server.Files[FileCache.filelist_zip]), new byte[64]);
+            damaged = GZipStreamHelper.GetCompressBytes(records[..(records.AsSpan().IndexOf("later"u8) + 3)]);
+        }
+
+        Server.Files.Write(compressed ? FileCache.filelist_zip : FileCache.filelist, damaged);
+        Server.Files.Write(FileCache.version, compressed ? $"1\t{CRC32.Of(damaged)}" : $"{CRC32.Of(damaged)}");
+
+        Assert.StartsWith("error ", Assert.Single(Sync()), StringComparison.Ordinal);
+        Assert.Equal(["kept", "later"], current.fileToCrc32.Keys);
+        Assert.Equal(["1", "2"], [File.ReadAllText(Local + "kept"), File.ReadAllText(Local + "later")]);
+        Assert.False(File.Exists(Local + FileCache.filelist));
+
+        Publish("kept=1", "later=2");
+        Assert.Equal(["local kept", "local later", "server resoruce_config.txt", "clean"], Sync());
     }
 
     [Theory]
