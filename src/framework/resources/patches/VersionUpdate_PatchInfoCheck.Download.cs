@@ -10,23 +10,26 @@ public static partial class VersionUpdate_PatchInfoCheck
     {
         (info.currentPatchIndex, info.currentPack, info.currentHttpDown) = (0, null, null);
         patchInfo.localFiles.Clear();
+
+        // The set is installed whole or not at all, so a patch that can't be had makes the others' downloads useless.
+        if (patchInfo.patchs.FindIndex(patch => string.IsNullOrEmpty(patch.url)) is var unplaced and >= 0)
+        {
+            (info.currentPatchIndex, info.currentPack) = (unplaced + 1, patchInfo.patchs[unplaced]);
+            info.Error(Lang.To("补丁:{0} 下载路径没有配置!", info.currentPack.version));
+            yield break;
+        }
+
         foreach (var patch in patchInfo.patchs)
         {
             info.currentPatchIndex++;
             info.currentPack = patch;
-            if (string.IsNullOrEmpty(patch.url))
-            {
-                info.Error(Lang.To("补丁:{0} 下载路径没有配置!", patch.version));
-                yield break;
-            }
-
             var file = LocalFileOf(patchInfo, patch);
             patchInfo.localFiles.Add(file);
             if (patch.isZip && FileSys.Exists(CheckUnFile(file)))
                 continue;
 
             Log.Debug("down patch! version:{0} url:{1}", patch.version, Urls.MaskPassword(patch.url));
-            var download = info.currentHttpDown = HttpFactory.Down(patch.url, file, timeout: 0, openCrc32: true);
+            var download = info.currentHttpDown = HttpFactory.Down(patch.url!, file, timeout: 0, openCrc32: true);
             while (!download.isDone)
                 yield return null;
 

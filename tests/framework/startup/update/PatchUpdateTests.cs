@@ -62,6 +62,18 @@ public sealed class PatchUpdateTests : UpdateTest
     }
 
     [Fact]
+    public void APatchWithoutAUrlStopsItsSetBeforeAnyPatchIsDownloaded()
+    {
+        Offer("1.0.1", zipped: false, "a=first");
+        Offer("1.0.2", zipped: false, "a=second").url = null;
+
+        Assert.Equal("补丁:1.0.2 下载路径没有配置!", Finish().error);
+        Assert.Empty(Server.Requests);
+        Assert.Empty(ScratchFiles);
+        Assert.Equal("packaged", Read("a"));
+    }
+
+    [Fact]
     public void ARetryAfterAFailedMergeKeepsWhatWasDownloadedAndUnpacked()
     {
         var patch = Offer("1.0.1", zipped: true, "a=patched");
