@@ -54,6 +54,10 @@ public sealed class DesktopCommand : RootCommand
             return 1;
         }
 
+        // No other process writes below the folders now, so what a writer left there is a killed one's.
+        AtomicFile.RemoveLeftovers(application.DataFolder);
+        AtomicFile.RemoveLeftovers(application.CacheFolder);
+
         return DesktopHost.Run(name, application, icon: icon, start: () =>
         {
             Application.VerticalSync = verticalSync;

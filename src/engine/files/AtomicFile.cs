@@ -8,13 +8,17 @@ namespace Vendrask.Engine;
 /// </summary>
 public sealed class AtomicFile : IDisposable
 {
+    /// <summary>The content's name is this, a GUID in its 32 digits and the extension: no other file is named so.</summary>
+    private const string SidePrefix = ".replacement-";
+    private const string SideExtension = ".tmp";
+
     private readonly string path;
     private readonly string sidePath;
 
     public AtomicFile(string path)
     {
         this.path = path;
-        sidePath = Path.Join(Path.GetDirectoryName(path), $"{Guid.NewGuid():N}.tmp");
+        sidePath = Path.Join(Path.GetDirectoryName(path), $"{SidePrefix}{Guid.NewGuid():N}{SideExtension}");
         Stream = new FileStream(sidePath, FileMode.CreateNew, FileAccess.ReadWrite);
     }
 
@@ -32,6 +36,37 @@ public sealed class AtomicFile : IDisposable
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Deletes the content that writers below the folder left without a commit, as a process that is killed does. No other
+    /// process may be writing there. Links to other folders are not followed.
+    /// </summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        var everyFile = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            IgnoreInaccessible = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        foreach (var file in Directory.EnumerateFiles(folder, $"{SidePrefix}*{SideExtension}", everyFile))
+        {
+            if (!IsSideName(Path.GetFileName(file)))
+                continue;
+
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A leftover that can't be removed is only a waste of space, and no reason to stop.
+            }
+        }
+    }
 
     public void Commit()
     {
@@ -51,4 +86,10 @@ public sealed class AtomicFile : IDisposable
         }
         File.Delete(sidePath);
     }
+
+    private static bool IsSideName(string name) =>
+        name.StartsWith(SidePrefix, StringComparison.Ordinal)
+        && name.EndsWith(SideExtension, StringComparison.Ordinal)
+        && name[SidePrefix.Length..^SideExtension.Length] is { Length: 32 } digits
+        && Guid.TryParseExact(digits, "N", out _);
 }

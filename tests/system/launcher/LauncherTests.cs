@@ -58,6 +58,18 @@ public sealed class LauncherTests : LauncherTest
     }
 
     [Fact]
+    public void ARunRemovesWhatAKilledOneLeftHalfWrittenInTheClientsFolder()
+    {
+        var files = PublishClient(new() { ["rules"] = [1] });
+        string[] left = [Player.LeaveUncommitted("agent/" + FileCache.current_filelist), Player.LeaveUncommitted("agent/a/b")];
+        var kept = Player.Folder.Write("agent/notes.tmp", "the player's");
+
+        AssertStarts(Player.StartLauncher(), files);
+
+        Assert.Equal([kept], left.Append(kept).Where(File.Exists));
+    }
+
+    [Fact]
     public void WithNoClientToStartItSaysSoAndQuits()
     {
         var launcher = Player.StartLauncher();

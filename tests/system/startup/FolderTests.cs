@@ -75,6 +75,26 @@ public sealed class FolderTests : IDisposable
         Assert.Matches(@"/Logger(\d+-){5}\d+_2\.log$", Assert.Single(logs[false]));
     }
 
+    [Fact]
+    public void AStartRemovesWhatAKilledOneLeftHalfWrittenAndNothingElse()
+    {
+        string[] left =
+        [
+            player.LeaveUncommitted("data/preferences.txt"),
+            player.LeaveUncommitted("data/Microend/Data/rules.txt"),
+            player.LeaveUncommitted("cache/UpdateTemp/patch"),
+        ];
+        string[] kept =
+        [
+            player.Folder.Write("data/notes.tmp", "the player's"),
+            player.Folder.Write($"data/Microend/{Guid.NewGuid():N}.tmp", "another program's"),
+        ];
+
+        player.Start().WaitForTheGame();
+
+        Assert.Equal(kept, left.Concat(kept).Where(File.Exists));
+    }
+
     private static string FileName(string description) => Path.GetFileName(description.Split(' ')[0]);
 
     /// <summary>The files below a folder, each with its size and time.</summary>

@@ -43,6 +43,9 @@ public static partial class CheckUpdateByPC
         progress(0);
         var config = Config.Load();
         Log.Debug("local_path:" + root);
+
+        // The files that the sync writes here are replaced in one step, and a launcher that was killed meanwhile left content.
+        AtomicFile.RemoveLeftovers(root);
         MoveFile($"{Path.GetDirectoryName(ResourcesPath.dataPath)}/{FileCache.version}", root + FileCache.version);
         Log.Debug("server url:" + Urls.MaskPassword(config.url));
 
