@@ -58,6 +58,8 @@ public sealed class ContentBuilder(string contentFolder)
         Link(builtIn, mistakes);
         var content = new BuiltContent();
         AddFiles(folder, "launcher", content.PackageFiles, mistakes);
+        if (content.PackageFiles.TryGetValue(LauncherSettings.FileName, out var settings))
+            mistakes.Catch(() => LauncherSettings.Check($"launcher/{LauncherSettings.FileName}", settings));
         mistakes.ThrowIfAny(folder);
 
         AddBuiltIn(builtIn, content);

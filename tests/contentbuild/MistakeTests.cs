@@ -30,6 +30,21 @@ public sealed class MistakeTests : BuildTest
         Assert.Contains(problem, mistake.Problem);
     }
 
+    [Theory]
+    [InlineData("{ \"url\": \"http://a/\", }", "(1,23)", "trailing comma")]
+    [InlineData("{ \"onlyName\": \"yes\" }", "(1,20)", "could not be converted")]
+    [InlineData("{ \"title\": \"T\" }\n{}", "(2,1)", "invalid after a single JSON value")]
+    [InlineData("{\n  \"url\": null }", "(2,14)", "Expected an address")]
+    public void ALauncherSettingThatTheLauncherCantReadFailsItsBuild(string json, string place, string problem)
+    {
+        Content.Write("launcher/version.json", json);
+
+        var mistake = Assert.Single(Assert.Throws<BuildFailedException>(new ContentBuilder(Content.Path).BuildLauncher).Mistakes);
+
+        Assert.Equal(Content["launcher/version.json"] + place, mistake.Place);
+        Assert.Contains(problem, mistake.Problem);
+    }
+
     [Fact]
     public void TwoDifferentShortNamesWithOneHashFailTheBuild()
     {
