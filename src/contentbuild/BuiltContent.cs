@@ -47,7 +47,7 @@ public sealed class BuiltContent
         var files = PackageFile.Read(path);
         return files.Remove(packName, out var pack)
             ? Of(files, PackFile.Read(pack))
-            : throw new InvalidDataException($"{path} holds no {packName}.");
+            : throw new InvalidDataException($"It holds no {packName}.");
     }
 
     private static BuiltContent Of(IDictionary<string, byte[]> packageFiles, IDictionary<string, byte[]> packItems)

@@ -9,4 +9,5 @@ var root = new RootCommand("Turns the content folder and the logic modules into 
     new PublishStoreCommand(),
     new PublishClientCommand(),
 };
-return root.Parse(args).Invoke();
+using var output = new UsageWriter(Console.Out);
+return root.Parse(args).Invoke(new InvocationConfiguration { Output = output });

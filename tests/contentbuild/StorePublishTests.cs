@@ -46,6 +46,9 @@ public sealed class StorePublishTests : BuildTest
 
         Assert.Equal(0, Publish("1.0.0", "--smart", small));
         Assert.Equal(0, Publish("1.0.1", "--smart", small, "--since", full));
+        Release("1.0.2");
+        Assert.Equal(1, Publish("1.0.2", "--smart", small, "--since", full));
+        Assert.Contains("the newest in", errors.ToString());
 
         Assert.Equal(["Data/rules.txt", Config], BuiltContent.ReadSmallPackage(small).PackItems.Keys);
         Assert.Equal(ABServerInfo.AssetType.Smart, Info.assetType);

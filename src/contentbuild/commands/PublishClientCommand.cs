@@ -1,6 +1,4 @@
 using System.CommandLine;
-using Vendrask.Engine.Net;
-
 namespace Vendrask.ContentBuild;
 
 public sealed class PublishClientCommand : ToolCommand
@@ -38,9 +36,7 @@ public sealed class PublishClientCommand : ToolCommand
 
     protected override string Execute(ParseResult arguments)
     {
-        if (!Urls.TryParseHttp(arguments.GetValue(url), out var address))
-            throw new InvalidDataException("--url needs an http or https address.");
-
+        var address = ReadUrl(arguments, url)!;
         var build = arguments.GetRequiredValue(name);
         var count = new ClientBuilds(arguments.GetRequiredValue(output), address).Add(build, arguments.GetRequiredValue(client));
         return $"Published {count} files as build {build}";

@@ -17,11 +17,16 @@ public sealed class PublishCommand : ServerFolderCommand
     protected override string Execute(ParseResult arguments)
     {
         var release = ReadRelease(arguments);
-        var patch = arguments.GetValue(since) is { } earlier ? Patch.Between(BuiltContent.ReadPackage(earlier), release) : null;
+        var earlier = ReadFile(arguments, since, BuiltContent.ReadPackage);
+        var patch = earlier is null ? null : Patch.Between(earlier, release);
         var folder = OpenFolder(arguments, release, out var isNew);
 
         if (patch is not null)
+        {
+            if (!isNew)
+                RequireNewest(folder, patch, earlier!, arguments, since);
             return $"Published {patch.Items.Count} changed items as {folder.Add(patch, arguments.GetValue(zip))}";
+        }
         return isNew
             ? $"Wrote {folder.InfoFile}"
             : throw new InvalidDataException($"{folder.InfoFile} exists. A patch needs --since.");

@@ -34,9 +34,12 @@ public sealed class PublishStoreCommand : ServerFolderCommand
     {
         var release = ReadRelease(arguments);
         var bulkItems = arguments.GetValue(bulk) is [_, ..] patterns ? release.Only(patterns).PackItems : null;
-        var patches = SmartPatches(release, arguments);
+        var older = ReadFile(arguments, since, BuiltContent.ReadPackage);
+        var patches = SmartPatches(release, older, arguments);
 
-        var folder = OpenFolder(arguments, release, out _);
+        var folder = OpenFolder(arguments, release, out var isNew);
+        if (older is not null && !isNew)
+            Array.ForEach(patches, patch => RequireNewest(folder, patch, older, arguments, since));
         foreach (var patch in patches)
             folder.Add(patch, arguments.GetValue(zip));
         if (bulkItems is not null)
@@ -47,11 +50,10 @@ public sealed class PublishStoreCommand : ServerFolderCommand
         return $"Published {release.PackItems.Count} items of version {release.ResourceVersion} as loose files";
     }
 
-    private Patch[] SmartPatches(BuiltContent release, ParseResult arguments)
+    private Patch[] SmartPatches(BuiltContent release, BuiltContent? older, ParseResult arguments)
     {
-        var older = arguments.GetValue(since) is { } earlier ? BuiltContent.ReadPackage(earlier) : null;
-        if (arguments.GetValue(smart) is { } small)
-            return Patch.ForSmartMode(BuiltContent.ReadSmallPackage(small), older, release);
+        if (ReadFile(arguments, smart, BuiltContent.ReadSmallPackage) is { } small)
+            return Patch.ForSmartMode(small, older, release);
         return older is null ? [] : throw new InvalidDataException("--since needs --smart: a file store itself has no patches.");
     }
 }

@@ -29,7 +29,7 @@ public sealed class SmallPackageCommand : ToolCommand
 
     protected override string Execute(ParseResult arguments)
     {
-        var (full, path) = (BuiltContent.ReadPackage(arguments.GetRequiredValue(package)), arguments.GetRequiredValue(output));
+        var (full, path) = (ReadFile(arguments, package, BuiltContent.ReadPackage)!, arguments.GetRequiredValue(output));
         var small = full.Only(arguments.GetValue(keep) ?? []);
         small.WriteSmallPackage(path);
         return $"Packed {small.PackItems.Count} of {full.PackItems.Count} items into {path}";

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vendrask.Engine.Net;
 
 namespace Vendrask.ContentBuild;
 
@@ -15,6 +16,35 @@ public abstract class ToolCommand : Command
         foreach (var option in options)
             Add(option);
     }
+
+    /// <summary>Reads the file that an option names, or returns null when the option isn't given.</summary>
+    /// <exception cref="InvalidDataException">The file can't be read; the message names the option and the file.</exception>
+    protected static T? ReadFile<T>(ParseResult arguments, Option<string> option, Func<string, T> read)
+        where T : class
+    {
+        if (arguments.GetValue(option) is not { } path)
+            return null;
+
+        try
+        {
+            return read(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new InvalidDataException($"{option.Name} {path}: There is no such file.");
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{option.Name} {path}: {error.Message}");
+        }
+    }
+
+    /// <summary>The address that an option gives, or null when it isn't given.</summary>
+    /// <exception cref="InvalidDataException">It is not an http or https address.</exception>
+    protected static Uri? ReadUrl(ParseResult arguments, Option<string> option) =>
+        arguments.GetValue(option) is not { } text ? null
+        : Urls.TryParseHttp(text, out var url) ? url
+        : throw new InvalidDataException($"{option.Name} {text}: This is not an http or https address.");
 
     private int Run(ParseResult arguments)
     {

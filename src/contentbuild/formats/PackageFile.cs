@@ -18,12 +18,20 @@ public static class PackageFile
                 AddEntry(zip, Folder + name, bytes, CompressionLevel.NoCompression);
         });
 
+    /// <exception cref="InvalidDataException">The file is not a zip, or a damaged one.</exception>
     public static Dictionary<string, byte[]> Read(string path)
     {
-        using var zip = ZipFile.OpenRead(path);
-        return zip.Entries
-            .Where(entry => entry.FullName.StartsWith(Folder, StringComparison.Ordinal))
-            .ToDictionary(entry => entry.FullName[Folder.Length..], entry => ReadAll(entry.Open(), entry.Length));
+        try
+        {
+            using var zip = ZipFile.OpenRead(path);
+            return zip.Entries
+                .Where(entry => entry.FullName.StartsWith(Folder, StringComparison.Ordinal))
+                .ToDictionary(entry => entry.FullName[Folder.Length..], entry => ReadAll(entry.Open(), entry.Length));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException("This is not a zip file, or it is damaged.", error);
+        }
     }
 
     /// <summary>Adds an entry without the time of day, so that the same files give the same zip.</summary>

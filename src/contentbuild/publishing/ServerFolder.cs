@@ -12,7 +12,18 @@ public sealed class ServerFolder(string path)
     public const string InfoName = "ABServerInfo.txt";
     public const string StoreFolder = "store/";
 
+    private const string PrefixKey = "update_url_prefix";
+
+    /// <summary>Begins the line that says which release players had when the folder was started.</summary>
+    private const string StartNote = "// Players start from version ";
+
     public string InfoFile => Path.Join(path, InfoName);
+
+    /// <summary>What clients put before the folder's relative addresses, if a line sets it.</summary>
+    public string? Address => Lines(PrefixKey + "=").LastOrDefault();
+
+    /// <summary>The <see cref="Address"/> that a URL gives.</summary>
+    public static string AddressOf(Uri url) => $"{url.AbsoluteUri.TrimEnd('/')}/";
 
     /// <summary>Starts the folder with the build's own server information.</summary>
     /// <param name="url">Where clients will find the folder.</param>
@@ -20,7 +31,22 @@ public sealed class ServerFolder(string path)
     {
         OutputFile.Write(InfoFile, release.PackageFiles.GetValueOrDefault(InfoName)
             ?? throw new InvalidDataException($"The package has no {InfoName}."));
-        AddLine($"update_url_prefix={url.AbsoluteUri.TrimEnd('/')}/");
+        AddLine($"{PrefixKey}={AddressOf(url)}");
+        AddLine(StartNote + release.ResourceVersion);
+    }
+
+    /// <summary>
+    /// The newest version that players of one pack can have, or null when the folder doesn't tell: the highest of its patches,
+    /// and for a full installation also the release that the folder started with.
+    /// </summary>
+    /// <param name="type">The pack, as <see cref="Patch.Type"/> names it.</param>
+    /// <exception cref="InvalidDataException">A line that lists patches can't be read.</exception>
+    public Version? Newest(string type)
+    {
+        var start = type == "" ? Lines(StartNote).Select(text => Version.TryParse(text, out var version) ? version : null) : [];
+        var patches = Lines("patchs=").SelectMany(json => PatchVersions(json, type)
+            ?? throw new InvalidDataException($"{InfoFile} has a list of patches that can't be read: {json}"));
+        return start.OfType<Version>().Concat(patches).Max();
     }
 
     /// <summary>Writes a patch and lists it. Returns its path in the folder.</summary>
@@ -68,11 +94,30 @@ public sealed class ServerFolder(string path)
         AtomicFile.WriteAllText(InfoFile, string.Join('\n', [.. lines, line, ""]));
     }
 
+    private static Version[]? PatchVersions(string json, string type)
+    {
+        try
+        {
+            var entries = JsonSerializer.Deserialize<ListedPatch[]>(json) ?? [];
+            return [.. entries.Where(entry => (entry.type ?? "") == type).Select(entry => Version.Parse(entry.version ?? ""))];
+        }
+        catch (Exception error) when (error is JsonException or FormatException or ArgumentException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The rest of each line that begins with the given text.</summary>
+    private IEnumerable<string> Lines(string start) => File.ReadLines(InfoFile)
+        .Where(line => line.StartsWith(start, StringComparison.Ordinal))
+        .Select(line => line[start.Length..]);
+
     /// <summary>The last line for a key holds, so one that says the same is not repeated.</summary>
     private void Set(string key, string value)
     {
-        var last = File.ReadLines(InfoFile).LastOrDefault(line => line.StartsWith($"{key}=", StringComparison.Ordinal));
-        if (last != $"{key}={value}")
+        if (Lines($"{key}=").LastOrDefault() != value)
             AddLine($"{key}={value}");
     }
+
+    private sealed record ListedPatch(string? type, string? version);
 }
