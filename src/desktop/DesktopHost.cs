@@ -17,7 +17,9 @@ public static class DesktopHost
     /// <param name="application">Where the application's files are.</param>
     /// <param name="start">Called once the engine runs, to bring up the first scene.</param>
     /// <param name="icon">The built-in picture, by its name below the built-in folder, that stands for the window.</param>
-    /// <returns>The exit code: 1 after saying in one line that there is no display, else 0.</returns>
+    /// <returns>
+    /// The exit code: 1 after saying in one line that there is no display, else the <see cref="Application.ExitCode"/>.
+    /// </returns>
     public static int Run(string title, ApplicationInfo application, Action start, string? icon = null)
     {
         EngineConsole.MessageWritten += Print;
@@ -26,7 +28,7 @@ public static class DesktopHost
             using var window = DesktopWindow.Open(title, WindowSize);
             window.SetMinimumSize(MinimumWindowSize);
             RunIn(window, application, start, icon);
-            return 0;
+            return Application.ExitCode;
         }
         catch (DisplayUnavailableException error)
         {

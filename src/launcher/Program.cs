@@ -7,4 +7,9 @@ ContentTypes.Add(typeof(AgentExe).Assembly);
 // With the game's name it would find the game's server information, and take that content's version for the client's.
 var command = new DesktopCommand(
     "Vendrask Launcher", "Updates the game in the current folder's \"agent\", and starts it.", icon: "Pictures/logo");
-return command.Parse(args).Invoke();
+var arguments = command.Parse(args);
+
+// The client has a folder of its own below the launcher's, since each start claims its folder and clears its logs.
+if (arguments.GetValue<string>("--data-dir") is { } folder)
+    AgentExe.ClientArguments = ["--data-dir", Path.GetFullPath(Path.Join(folder, "client"))];
+return arguments.Invoke();

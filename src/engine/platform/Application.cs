@@ -34,10 +34,20 @@ public static class Application
 
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>What the process is to return once the application has quit: 0 unless <see cref="Quit(int)"/> said.</summary>
+    public static int ExitCode { get; private set; }
+
     private static ApplicationInfo Info => EngineLoop.Setup.Application;
 
     /// <summary>Ends the application once this frame is over.</summary>
     public static void Quit() => IsQuitting = true;
+
+    /// <summary>Ends the application once this frame is over, and has the process return that code.</summary>
+    public static void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Quit();
+    }
 
     /// <summary>Shows a web page in the user's browser. Anything but an absolute http or https URL is refused.</summary>
     public static void OpenUrl(string? url)
@@ -60,6 +70,7 @@ public static class Application
         TargetFrameRate = DefaultFrameRate;
         VerticalSync = true;
         IsQuitting = false;
+        ExitCode = 0;
         Directory.CreateDirectory(DataFolder);
         Directory.CreateDirectory(CacheFolder);
     }

@@ -34,7 +34,7 @@ public abstract class LauncherTest : WholeStartTest
     {
         var agent = Player.Folder["agent"];
         Assert.Equal(0, launcher.Process.WaitForExit());
-        Assert.Contains($"{agent}/Client.exe got '-R' in {agent}", launcher.Process.Lines);
+        Assert.Contains($"{agent}/Client.exe got '-R --data-dir {Player.Folder["client"]}' in {agent}", launcher.Process.Lines);
         Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes($"{agent}/{file.Key}")));
     }
 }

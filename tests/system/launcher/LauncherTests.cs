@@ -51,8 +51,9 @@ public sealed class LauncherTests : LauncherTest
 
         var launcher = Player.StartLauncher();
 
-        Assert.Equal(0, launcher.Process.WaitForExit());
-        Assert.Contains($"There is no {Player.Folder["agent/Client.exe"]} to start. The update ended with UpdateError.", launcher.Failures);
+        Assert.Equal(1, launcher.Process.WaitForExit());
+        var reason = $"There is no {Player.Folder["agent/Client.exe"]} to start, and the update failed: The build's list";
+        Assert.Contains(launcher.Process.Lines, line => line.StartsWith(reason, StringComparison.Ordinal));
         Assert.DoesNotContain(launcher.Failures, failure => failure.Contains("could not be started"));
         Assert.False(File.Exists(Player.Folder["agent/filelist.txt"]));
     }
@@ -70,11 +71,15 @@ public sealed class LauncherTests : LauncherTest
     }
 
     [Fact]
-    public void WithNoClientToStartItSaysSoAndQuits()
+    public void WithNoClientToStartItSaysWhyInALineAndFails()
     {
+        Server.Stop();
+
         var launcher = Player.StartLauncher();
 
-        Assert.Equal(0, launcher.Process.WaitForExit());
-        Assert.Contains(launcher.Failures, failure => failure.Contains(Player.Folder["agent/Client.exe"]));
+        Assert.Equal(1, launcher.Process.WaitForExit());
+        var said = Assert.Single(launcher.Process.Lines, line => line.Contains(AgentExe.ClientName));
+        var pointer = $"{Server.Url}Build/version.txt";
+        Assert.StartsWith($"There is no {Player.Folder["agent/Client.exe"]} to start, and the update failed: {pointer}", said);
     }
 }

@@ -6,8 +6,8 @@ public sealed class RealClientTests : LauncherTest
     public void TheGameThatTheLauncherInstalledComesUpAndOutlivesIt()
     {
         PublishFolder(Builds.ClientFolder);
-        Player.Folder.Write("home/data/Vendrask/preferences.txt", File.ReadAllText(Player.Folder["data/preferences.txt"]));
-        var gameCache = Directory.CreateDirectory(Player.Folder["home/cache/Vendrask"]);
+        Player.Folder.Write("client/data/preferences.txt", File.ReadAllText(Player.Folder["data/preferences.txt"]));
+        var gameCache = Directory.CreateDirectory(Player.Folder["client/cache"]);
 
         // In a process group of its own, so that the client can be found and ended.
         var launcher = Player.StartLauncher("setsid");
@@ -22,5 +22,7 @@ public sealed class RealClientTests : LauncherTest
         {
             ChildProcess.Run(["sh", "-c", $"kill -KILL -{launcher.Process.Id} || true"]);
         }
+
+        Assert.False(Directory.Exists(Player.Folder["home"]), "The game used the user's own folders.");
     }
 }

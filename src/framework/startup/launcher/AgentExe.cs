@@ -4,12 +4,15 @@ using Vendrask.Engine;
 namespace BF;
 
 /// <summary>The desktop launcher: updates the client's folder, starts the client whatever came of that, and quits.</summary>
-/// <remarks>Without a client in the folder it only reports how the update ended.</remarks>
+/// <remarks>When it can't start a client it says why in one line, and quits with exit code 1.</remarks>
 public class AgentExe : Script
 {
     public const string ClientName = "Client.exe";
 
     public LoginProgress? progress;
+
+    /// <summary>What the client gets after "-R". The launcher's executable sets them before the first frame.</summary>
+    public static IReadOnlyList<string> ClientArguments { get; set; } = [];
 
     public void OnProgressChange(float value)
     {
@@ -20,12 +23,12 @@ public class AgentExe : Script
     public void OnUpdateEnd(CheckUpdateByPC.Type type)
     {
         var client = CheckUpdateByPC.dataPath + ClientName;
-        if (File.Exists(client))
-            Start(client);
-        else
-            Log.Error("There is no {0} to start. The update ended with {1}.", client, type);
+        var problem = File.Exists(client) ? Start(client) : $"There is no {client} to start, and {WhyMissing(type)}";
 
-        Application.Quit();
+        // The console's errors reach the terminal as well as the log.
+        if (problem is not null)
+            EngineConsole.Error(problem);
+        Application.Quit(problem is null ? 0 : 1);
     }
 
     protected override void OnCreate()
@@ -55,19 +58,26 @@ public class AgentExe : Script
             TimerMgrObj.Instance?.LateUpdate();
     }
 
-    private static void Start(string client)
+    private static string WhyMissing(CheckUpdateByPC.Type type) => type == CheckUpdateByPC.Type.UpdateError
+        ? $"the update failed: {CheckUpdateByPC.Failure}"
+        : "the server's build has none.";
+
+    /// <summary>Returns why it failed, or null.</summary>
+    private static string? Start(string client)
     {
         try
         {
             // A download doesn't bring its file's permissions along.
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(client, File.GetUnixFileMode(client) | UnixFileMode.UserExecute);
-            Process.Start(new ProcessStartInfo(client, ["-R"]) { WorkingDirectory = CheckUpdateByPC.dataPath })?.Dispose();
+            var start = new ProcessStartInfo(client, ["-R", .. ClientArguments]) { WorkingDirectory = CheckUpdateByPC.dataPath };
+            Process.Start(start)?.Dispose();
+            return null;
         }
         catch (Exception error)
         {
-            Log.Error("{0} could not be started.", client);
             Log.Exception(error);
+            return $"{client} could not be started: {error.Message}";
         }
     }
 }

@@ -20,6 +20,9 @@ public static partial class CheckUpdateByPC
         UpdateError,
     }
 
+    /// <summary>Why the last update ended with <see cref="Type.UpdateError"/>, in a line for the player.</summary>
+    internal static string? Failure { get; private set; }
+
     /// <summary>The client's folder, ending in "/": "agent" in the folder that was current at first.</summary>
     public static string dataPath => s_dataPath ??= Directory.GetCurrentDirectory().Replace('\\', '/').TrimEnd('/') + "/agent/";
 
@@ -27,7 +30,12 @@ public static partial class CheckUpdateByPC
     public static IEnumerator Begin(Action<Type> end, Action<float> progress)
     {
         var result = Type.UpdateError;
-        yield return Update(dataPath, progress, type => result = type).Guarded(Log.Exception);
+        Failure = null;
+        yield return Update(dataPath, progress, type => result = type).Guarded(error =>
+        {
+            Log.Exception(error);
+            Failure = error.Message;
+        });
         end(result);
     }
 
@@ -56,6 +64,7 @@ public static partial class CheckUpdateByPC
         if (pointer is not { error: null, bytes: { } pointed })
         {
             Log.Error(pointer.error);
+            Failure = $"{Urls.MaskPassword(config.url)} could not be fetched ({pointer.error}).";
             yield break;
         }
 
@@ -72,7 +81,11 @@ public static partial class CheckUpdateByPC
             serverUrl,
             onLocalFile: (_, _) => { },
             onServerFile: (name, info) => queue.Enqueue(new Data(name, info)),
-            onError: _ => queue.Clear(),
+            onError: error =>
+            {
+                queue.Clear();
+                Failure = $"The build's list of files could not be had: {error}";
+            },
             onOk: isDirty =>
             {
                 isSynced = true;
@@ -85,6 +98,8 @@ public static partial class CheckUpdateByPC
         yield return Drain(queue, current, root, progress);
 
         progress(1);
+        if (files.Find(file => file.error) is { } unplaced)
+            Failure = $"{root}{unplaced.file} could not be put in place.";
         onDone(!isSynced || files.Exists(file => file.error) ? Type.UpdateError : files.Count == 0 ? Type.None : Type.UpdateEnd);
     }
 
