@@ -41,7 +41,9 @@ public sealed class HostileInputTests : FrameworkTest
             json =>
             {
                 Assert.True(Record.Exception(() => JsonMapper.ToObject(json)) is null or JsonException);
-                Assert.True(Record.Exception(() => JsonMapper.ToObject<Profile>(json)) is null or JsonException);
+                Assert.True(Record.Exception(() => JsonMapper.ToObject<Profile>(json))
+                    is null or JsonException or FormatException or OverflowException or ArgumentException
+                    or MissingMethodException);
                 Assert.True(Record.Exception(() =>
                     JsonExtension.DeserializeObject<Profile>(json)) is null or InvalidCastException);
                 _ = new JSONArray(json);

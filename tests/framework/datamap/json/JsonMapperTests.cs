@@ -46,22 +46,24 @@ public sealed class JsonMapperTests : FrameworkTest
     [InlineData("[3000000000]", typeof(int[]), "Can't assign type:System.Int64 value '3000000000' (type System.Int64) to type")]
     [InlineData("[]", typeof(Version), "Type System.Version can't act as an array")]
     [InlineData("""{"1":1}""", typeof(Dictionary<Suit, int>), "字符串无法转换为类型:Suit")]
-    [InlineData("""{"x":1}""", typeof(Dictionary<int, int>), "字符串无法转换为类型:Int32")]
-    [InlineData("""{"99999999999":1}""", typeof(Dictionary<int, int>), "字符串无法转换为类型:Int32")]
-    [InlineData("""{"1":1,"1":2}""", typeof(Dictionary<string, int>), "already has the key '1'")]
-    [InlineData("[70000]", typeof(short[]), "value '70000' (type System.Int32) to type System.Int16")]
-    [InlineData("[-3000000000]", typeof(ulong[]), "to type System.UInt64")]
-    [InlineData("[1e39]", typeof(float[]), "to type System.Single")]
-    [InlineData("""["ab"]""", typeof(char[]), "value 'ab' (type System.String) to type System.Char")]
-    [InlineData("""["soon"]""", typeof(DateTime?[]), "to type System.Nullable`1[System.DateTime]")]
-    [InlineData("""["1.x"]""", typeof(Version[]), "to type System.Version")]
-    [InlineData("[1.5]", typeof(Suit[]), "to type Vendrask.Framework.Tests.DataMap.Suit")]
-    [InlineData("""{"radius":{}}""", typeof(Named), "Type System.String can't act as an object")]
-    [InlineData("""{"radius":{}}""", typeof(Dictionary<string, int[]>), "Type System.Int32[] can't act as an object")]
-    [InlineData("{}", typeof(IShape), "Type Vendrask.Framework.Tests.DataMap.JsonMapperTests+IShape can't act as an object")]
-    [InlineData("{}", typeof(Stream), "Type System.IO.Stream can't act as an object")]
-    public void DataThatDoesNotFitFailsNamingTheType(string json, Type type, string message) =>
+    public void DataThatNoRuleFitsFails(string json, Type type, string message) =>
         Assert.Contains(message, Assert.Throws<JsonException>(() => JsonMapper.ToObject(json, type)).Message);
+
+    // Logic modules catch these by the runtime's own types, so the mapper passes them on as they come.
+    [Theory]
+    [InlineData("[70000]", typeof(short[]), typeof(OverflowException))]
+    [InlineData("[-3000000000]", typeof(ulong[]), typeof(OverflowException))]
+    [InlineData("[1e39]", typeof(float[]), typeof(OverflowException))]
+    [InlineData("""{"99999999999":1}""", typeof(Dictionary<int, int>), typeof(OverflowException))]
+    [InlineData("""{"x":1}""", typeof(Dictionary<int, int>), typeof(FormatException))]
+    [InlineData("""["soon"]""", typeof(DateTime?[]), typeof(FormatException))]
+    [InlineData("""["ab"]""", typeof(char[]), typeof(FormatException))]
+    [InlineData("""{"1":1,"1":2}""", typeof(Dictionary<string, int>), typeof(ArgumentException))]
+    [InlineData("""{"radius":{}}""", typeof(Named), typeof(MissingMethodException))]
+    [InlineData("{}", typeof(IShape), typeof(MissingMethodException))]
+    [InlineData("{}", typeof(Stream), typeof(MissingMethodException))]
+    public void AConversionThatTheRuntimeRefusesFailsWithItsOwnFailure(string json, Type type, Type failure) =>
+        Assert.IsType(failure, Record.Exception(() => JsonMapper.ToObject(json, type)), exactMatch: true);
 
     [Fact]
     public void AFailingFieldIsLoggedAndPassedOn()
@@ -90,7 +92,7 @@ public sealed class JsonMapperTests : FrameworkTest
         Assert.Equal(3, Assert.IsType<Circle>(JsonMapper.ToObject<IShape>(json)).radius);
 
         Help.Init([typeof(Named)]);
-        Assert.Throws<JsonException>(() => JsonMapper.ToObject<IShape>($$"""{"@type":"{{typeof(Named).FullName}}"}"""));
+        Assert.Throws<InvalidCastException>(() => JsonMapper.ToObject<IShape>($$"""{"@type":"{{typeof(Named).FullName}}"}"""));
         Help.Init([]);
         var unknown = Assert.Throws<InvalidOperationException>(() => JsonMapper.ToObject<IShape>(json));
         Assert.EndsWith("+IShape is IsInterface!", unknown.Message);

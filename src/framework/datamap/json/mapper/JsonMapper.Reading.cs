@@ -47,48 +47,16 @@ public static partial class JsonMapper
         var jsonType = scalar.GetType();
         if (valueType.IsInstanceOfType(scalar))
             return scalar;
+        if (custom_importers_table.TryGetValue((jsonType, valueType), out var importer)
+            || base_importers_table.TryGetValue((jsonType, valueType), out importer))
+            return importer(scalar);
+        if (valueType.IsEnum)
+            return Enum.ToObject(valueType, scalar);
+        if (GetConvOp(valueType, jsonType) is { } conversion)
+            return conversion.Call(null, [scalar]);
 
-        try
-        {
-            if (custom_importers_table.TryGetValue((jsonType, valueType), out var importer)
-                || base_importers_table.TryGetValue((jsonType, valueType), out importer))
-                return importer(scalar);
-            if (valueType.IsEnum)
-                return Enum.ToObject(valueType, scalar);
-            if (GetConvOp(valueType, jsonType) is { } conversion)
-                return conversion.Call(null, [scalar]);
-        }
-        catch (Exception failure) when (IsBadValue(failure))
-        {
-            throw CantAssign(scalar, target, failure);
-        }
-
-        throw CantAssign(scalar, target);
-    }
-
-    /// <summary>How a conversion says that the text or the number it was given is malformed or out of range.</summary>
-    private static bool IsBadValue(Exception failure) =>
-        failure is FormatException or OverflowException or ArgumentException or InvalidCastException;
-
-    private static JsonException CantAssign(object scalar, Type target, Exception? failure = null)
-    {
-        var jsonType = scalar.GetType();
-        return new JsonException(string.Create(CultureInfo.InvariantCulture,
-            $"Can't assign type:{jsonType} value '{scalar}' (type {jsonType}) to type {target}"), failure);
-    }
-
-    /// <summary>A new instance by the parameterless constructor. A type without one does not fit the data.</summary>
-    /// <param name="form">What the data is: "an object" or "an array".</param>
-    private static object Create(Type type, string form)
-    {
-        try
-        {
-            return type.NewInstance();
-        }
-        catch (MemberAccessException failure)
-        {
-            throw new JsonException($"Type {type} can't act as {form}", failure);
-        }
+        throw new JsonException(string.Create(
+            CultureInfo.InvariantCulture, $"Can't assign type:{jsonType} value '{scalar}' (type {jsonType}) to type {target}"));
     }
 
     private static object ReadObject(Type type, Type target, JsonReader reader, int depth)
@@ -99,14 +67,13 @@ public static partial class JsonMapper
             return readWhole(type, reader);
 
         var metadata = GetOrAddObjectMetadata(type);
-        var instance = Create(type, "an object");
+        var instance = type.NewInstance();
         while (NextProperty(reader) is { } name)
         {
             if (metadata.properties.TryGetValue(name, out var member))
                 ReadMember(instance, member, reader, depth + 1);
             else if (metadata.is_dictionary)
-                AddPair((IDictionary)instance, target, name, ToKey(name, metadata.KeyType),
-                    ReadValue(metadata.ElementType, reader, depth + 1));
+                ((IDictionary)instance).Add(ToKey(name, metadata.KeyType), ReadValue(metadata.ElementType, reader, depth + 1));
             else
                 SkipNonMember(target, name, reader, depth + 1);
         }
@@ -121,9 +88,8 @@ public static partial class JsonMapper
             return contract;
 
         reader.Read();
-        var real = (reader.Value is string name ? ToType(name) : null)
+        return (reader.Value is string name ? ToType(name) : null)
             ?? throw new InvalidOperationException(contract.FullName + " is IsInterface!");
-        return contract.IsAssignableFrom(real) ? real : throw new JsonException($"Type {real} can't act as {contract}");
     }
 
     private static void ReadMember(object instance, PropertyMetadata member, JsonReader reader, int depth)
@@ -159,38 +125,13 @@ public static partial class JsonMapper
         ReadSkip(reader, depth);
     }
 
-    private static void AddPair(IDictionary dictionary, Type target, string name, object key, object? value)
+    private static object ToKey(string name, Type keyType) => Type.GetTypeCode(keyType) switch
     {
-        try
-        {
-            dictionary.Add(key, value);
-        }
-        catch (ArgumentException failure) when (dictionary.Contains(key))
-        {
-            throw new JsonException($"The type {target} already has the key '{name}'", failure);
-        }
-    }
-
-    private static object ToKey(string name, Type keyType)
-    {
-        try
-        {
-            return Type.GetTypeCode(keyType) switch
-            {
-                TypeCode.String => name,
-                TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64 or TypeCode.UInt64 or TypeCode.Byte or TypeCode.SByte
-                    when !keyType.IsEnum => Convert.ChangeType(name, keyType, CultureInfo.InvariantCulture),
-                _ => OnStringToKey?.Invoke(name, keyType) ?? throw NoKey(keyType),
-            };
-        }
-        catch (Exception failure) when (IsBadValue(failure))
-        {
-            throw NoKey(keyType, failure);
-        }
-    }
-
-    private static JsonException NoKey(Type keyType, Exception? failure = null) =>
-        new("字符串无法转换为类型:" + keyType.Name, failure);
+        TypeCode.String => name,
+        TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64 or TypeCode.UInt64 or TypeCode.Byte or TypeCode.SByte
+            when !keyType.IsEnum => Convert.ChangeType(name, keyType, CultureInfo.InvariantCulture),
+        _ => OnStringToKey?.Invoke(name, keyType) ?? throw new JsonException("字符串无法转换为类型:" + keyType.Name),
+    };
 
     private static object ReadSequence(Type type, JsonReader reader, int depth)
     {
@@ -206,7 +147,7 @@ public static partial class JsonMapper
         if (!metadata.isValid)
             throw new JsonException($"Type {type} can't act as an array");
 
-        var list = metadata.IsList ? (IList)Create(type, "an array") : new ArrayList();
+        var list = metadata.IsList ? (IList)type.NewInstance() : new ArrayList();
         list.Clear();
         while (ReadElement(metadata.ElementType, reader, depth, out var element))
             list.Add(element);
