@@ -12,6 +12,9 @@ public sealed class JsonTextTests
     [InlineData("// note\n/* a **/['it\\'s \"x\"'\v]// end", "ArrayStart String=it's \"x\" ArrayEnd!")]
     [InlineData("[\"\\u00e9\\uD83D\\uDE00\\/\\t\n\",\"\"]", "ArrayStart String=é😀/\t\n String= ArrayEnd!")]
     [InlineData("[]/**/[] // end", "ArrayStart ArrayEnd! ArrayStart ArrayEnd!")]
+    [InlineData("[1]/* open", "ArrayStart Int=1 ArrayEnd!")]
+    [InlineData("{}/* open *", "ObjectStart ObjectEnd!")]
+    [InlineData("/* open", "")]
     public void TheReaderReportsEventsAndTheEndOfEachText(string json, string expected)
     {
         foreach (var reader in new[] { new JsonReader(json), new JsonReader(new StringReader(json)) })
@@ -51,14 +54,12 @@ public sealed class JsonTextTests
     [InlineData("[1", "Input doesn't evaluate to proper JSON text")]
     [InlineData("[\"open", "Input doesn't evaluate to proper JSON text")]
     [InlineData("tru", "Input doesn't evaluate to proper JSON text")]
-    [InlineData("/* open", "Input doesn't evaluate to proper JSON text")]
     [InlineData("[1]\"abc", "Input doesn't evaluate to proper JSON text")]
     [InlineData("[1]'ab", "Input doesn't evaluate to proper JSON text")]
     [InlineData("[1]tru", "Input doesn't evaluate to proper JSON text")]
     [InlineData("[1]-", "Input doesn't evaluate to proper JSON text")]
     [InlineData("{\"a\":\"b\"}/", "Input doesn't evaluate to proper JSON text")]
     [InlineData("{\"a\":\"b\"}/**//", "Input doesn't evaluate to proper JSON text")]
-    [InlineData("[1]/* open *", "Input doesn't evaluate to proper JSON text")]
     public void MalformedTextSaysWhatIsWrong(string json, string message) =>
         Assert.Equal(message, Assert.Throws<JsonException>(() => JsonMapper.ToObject(json)).Message);
 

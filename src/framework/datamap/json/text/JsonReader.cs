@@ -129,7 +129,7 @@ public partial class JsonReader
         if (lexer.NextToken())
             return;
 
-        // A complete text does not excuse a token or a comment that the input cuts short after it.
+        // A complete text does not excuse a token that the input cuts short after it.
         Close();
         if (automaton_stack.Peek() != (int)ParserToken.End || lexer.IsCutShort)
             throw Incomplete();

@@ -26,8 +26,10 @@ internal sealed partial class Lexer(TextReader reader, int readAhead)
     /// <summary>The characters of the current number or string; valid until the next token is read.</summary>
     public ReadOnlySpan<char> string_value => string_buffer.WrittenSpan;
 
-    /// <summary>The input ended in the middle of a token or of a block comment. A line comment ends with the input.</summary>
-    public bool IsCutShort => state is not (LexerState.BetweenTokens or LexerState.LineComment);
+    /// <summary>The input ended in the middle of a token. A comment, even an open block comment, ends with the input.</summary>
+    public bool IsCutShort =>
+        state is not (LexerState.BetweenTokens or LexerState.LineComment or LexerState.BlockComment
+            or LexerState.BlockCommentStar);
 
     private ReadOnlySpan<char> Unread => input_buffer.AsSpan(position, filled - position);
 
