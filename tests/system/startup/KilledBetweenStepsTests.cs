@@ -44,11 +44,44 @@ public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
         AssertNothingIsLeftOver();
     }
 
-    /// <summary>The system kills the client as it asks for one of the calls on that file, before the call is made.</summary>
-    private static string[] KilledAtCall(string calls, string file) =>
+    /// <summary>
+    /// The scratch folder lies on another disk, from which the merged pack reaches the pack's folder by a copy. The kill
+    /// lands partway through that copy, and the scratch folder is then cleared, as installing an update module does. The
+    /// installed pack stays until a whole one replaces it, so the patch that it holds is never fetched again.
+    /// </summary>
+    [Fact]
+    public void AKillWhileTheMergedPackIsCopiedFromAnotherDiskLeavesNoPartOfItToInstall()
+    {
+        var scratch = Directory.CreateDirectory($"/dev/shm/vendrask-{Guid.NewGuid():N}");
+        try
+        {
+            Directory.CreateDirectory(Player.Folder["cache"]);
+            Directory.CreateSymbolicLink(Player.Folder["cache/UpdateTemp"], scratch.FullName);
+            var output = Path.Join(scratch.FullName, $"{(uint)BF.KVString.GetHashCode(Player.Folder[InstalledPatches])}");
+
+            Assert.Equal(Killed, Player.Start(KilledAtCall("read,pread64", output, when: 30)).Process.WaitForExit());
+            Assert.True(File.Exists(output));
+            Array.ForEach(scratch.GetFiles(), file => file.Delete());
+
+            Player.Start().ComesUpWith(New);
+            Assert.DoesNotContain(Server.Requests, request => request.Path.StartsWith("/patches/", StringComparison.Ordinal)
+                && request.Path != PlainPatch && request.Path != ZippedPatch);
+            AssertNothingIsLeftOver();
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The system kills the client as it asks for one of the calls on that file, before the call is made: at the first, or
+    /// at the call numbered <paramref name="when"/>.
+    /// </summary>
+    private static string[] KilledAtCall(string calls, string file, int when = 1) =>
     [
         "strace", "--follow-forks", "--quiet=all", "--output=/dev/null", $"--trace-path={file}", $"--trace={calls}",
-        $"--inject={calls}:error=EIO:signal=KILL",
+        $"--inject={calls}:error=EIO:signal=KILL:when={when}",
     ];
 
     /// <summary>The name under which the client downloads a plain patch of the full pack.</summary>

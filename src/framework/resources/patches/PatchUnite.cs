@@ -22,6 +22,9 @@ public partial class PatchUnite : ASyncOperation
     private readonly List<Patch> mPatchList = [];
     private byte[] bytes = new byte[1 << 20];
 
+    /// <summary>Leaves the patches for the caller, which deletes them once the new pack is safe.</summary>
+    internal bool KeepPatches { get; set; }
+
     /// <summary>The number of patches added.</summary>
     public int total { get; set; }
 
@@ -36,9 +39,9 @@ public partial class PatchUnite : ASyncOperation
     }
 
     /// <summary>
-    /// Writes the patches, over whichever <paramref name="sources"/> exist, to <paramref name="output"/>. The patches stay
-    /// for the caller, which deletes them once the output is safe. A damaged patch is deleted alone and ends the merge with
-    /// an error. A failed write sets the error, calls <paramref name="onDiskError"/> and is raised.
+    /// Writes the patches, over whichever <paramref name="sources"/> exist, to <paramref name="output"/>, and deletes them.
+    /// A damaged patch is deleted alone and ends the merge with an error. A failed write sets the error, calls
+    /// <paramref name="onDiskError"/> and is raised.
     /// </summary>
     public IEnumerator Start(string output, List<string?> sources, Action? onDiskError)
     {
@@ -108,6 +111,8 @@ public partial class PatchUnite : ASyncOperation
     private void Finish()
     {
         bytes = [];
+        if (!KeepPatches)
+            mPatchList.ForEach(patch => FileSys.Delete(patch.file));
         mPatchList.Clear();
         progress = 1;
         isDone = true;

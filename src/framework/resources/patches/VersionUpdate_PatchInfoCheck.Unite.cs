@@ -1,4 +1,5 @@
 using System.Collections;
+using Vendrask.Engine;
 
 namespace BF;
 
@@ -19,6 +20,7 @@ public static partial class VersionUpdate_PatchInfoCheck
         IEnumerator Install()
         {
             DeleteOutput();
+            merge.KeepPatches = true;
             if (ResourcesPack.IsVaild)
                 merge.isRemove = UnusedNames(patchInfo.localFiles);
             patchInfo.localFiles.ForEach(file => merge.AddPatch(file, ""));
@@ -31,10 +33,13 @@ public static partial class VersionUpdate_PatchInfoCheck
             }
             else if (!info.isError)
             {
-                // The scratch folder may lie on another disk, and a move from there is a copy that can stop halfway. Once
-                // the output has left it whole, the patches may go: the next start finishes the move.
+                // The scratch folder may lie on another disk, and a move from there is a copy that can stop halfway, so the
+                // output reaches the pack's folder whole or not at all. Once it is there, the patches may go: the next
+                // start finishes the move.
                 FileSys.CreateDirectoryOf(pack);
-                FileSys.Move(output, successor);
+                using (var merged = File.OpenRead(output))
+                    AtomicFile.Write(successor, merged.CopyTo);
+                FileSys.Delete(output);
                 patchInfo.localFiles.ForEach(FileSys.Delete);
                 File.Move(successor, pack, overwrite: true);
             }

@@ -15,7 +15,7 @@ public sealed class PatchUniteTests : PatchTest
     }
 
     [Fact]
-    public void EachNameGetsItsNewestBytesAndThePatchesStay()
+    public void EachNameGetsItsNewestBytesAndThePatchesAreUsedUp()
     {
         var large = new string('x', 3 << 20);
         var first = Add("first", "a=1", "b=1", "empty=");
@@ -27,7 +27,7 @@ public sealed class PatchUniteTests : PatchTest
 
         Assert.Equal(["b=2", $"large={large}", "a=1", "empty=", "kept=0"], ReadMerged(Output));
         Assert.Equal((true, null, 1f, 2, 2), (merge.isDone, merge.error, merge.progress, merge.current, merge.total));
-        Assert.Equal((true, true, true), (File.Exists(first), File.Exists(second), File.Exists(pack)));
+        Assert.Equal((false, false, true), (File.Exists(first), File.Exists(second), File.Exists(pack)));
         Assert.Empty(Logs.Failures);
     }
 
