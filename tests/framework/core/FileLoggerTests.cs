@@ -73,22 +73,32 @@ public class FileLoggerTests : FrameworkTest
     }
 
     [Fact]
-    public void StartsWithinOneSecondEachKeepAFileOfTheirOwn()
+    public void AStartWithinTheSameSecondReplacesTheFileUnlessAnotherProcessHoldsIt()
     {
         Engine.Clock.Now = new DateTime(2026, 3, 7, 9, 5, 2);
+        var name = Application.CacheFolder + "/Logger2026-3-7-9-5-2";
+        File.WriteAllText(name + ".log", "left by a start that has ended\n");
         var first = new Logger_RunningThread(LoggerCreate.FullPath, is_remove_file: false);
-        var second = new Logger_RunningThread(LoggerCreate.FullPath, is_remove_file: false);
-        using var third = new Logger_Sync(LoggerCreate.FullPath);
+        using var second = new Logger_Sync(LoggerCreate.FullPath);
         first.Log(LogLevel.Log, "first");
         second.Log(LogLevel.Log, "second");
-        third.Log(LogLevel.Log, "third");
         first.Release();
-        second.Release();
 
-        var name = Application.CacheFolder + "/Logger2026-3-7-9-5-2";
-        string[] files = [first.file, second.file, third.file];
-        Assert.Equal([name + ".log", name + "_2.log", name + "_3.log"], files);
-        Assert.Equal(["first", "second", "third"], files.Select(LastText));
+        Assert.Equal([name + ".log", name + ".log"], [first.file, second.file]);
+        Assert.Equal(HeaderLines + 1, File.ReadAllLines(name + ".log").Length);
+        Assert.Equal("second", LastText(name + ".log"));
+
+        Engine.Clock.Now = Engine.Clock.Now.AddSeconds(1);
+        var held = Application.CacheFolder + "/Logger2026-3-7-9-5-3";
+        File.WriteAllText(held + ".log", "");
+        using var holder = new ChildProcess(
+            ["sh", "-c", "exec 3<\"$0\" && flock --shared 3 && echo held && exec sleep 600", held + ".log"]);
+        Wait.Until(() => holder.Lines.Contains("held"), () => holder.Output);
+        using var third = new Logger_Sync(LoggerCreate.FullPath);
+        third.Log(LogLevel.Log, "third");
+
+        Assert.Equal(held + "_2.log", third.file);
+        Assert.Equal("third", LastText(third.file));
     }
 
     [Fact]

@@ -55,9 +55,9 @@ public sealed class FolderTests : IDisposable
     }
 
     [Fact]
-    public void ALogWhoseNameIsTakenIsKeptAndTheNewOneTakesANumber()
+    public void ALogOfAnEndedStartUnderTheSameNameIsReplaced()
     {
-        // Logs of other starts under every name that this one could take in the next minute.
+        // Logs of ended starts under every name that this one could take in the next minute.
         const string Earlier = "an earlier start's log";
         var script = $"""
             now=$(date +%s)
@@ -71,8 +71,8 @@ public sealed class FolderTests : IDisposable
         client.WaitForTheGame();
 
         var logs = Directory.GetFiles(player.Folder["cache"], "*.log").ToLookup(path => File.ReadAllText(path) == Earlier + "\n");
-        Assert.Equal(61, logs[true].Count());
-        Assert.Matches(@"/Logger(\d+-){5}\d+_2\.log$", Assert.Single(logs[false]));
+        Assert.Equal(60, logs[true].Count());
+        Assert.Matches(@"/Logger(\d+-){5}\d+\.log$", Assert.Single(logs[false]));
     }
 
     [Fact]

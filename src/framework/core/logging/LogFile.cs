@@ -5,6 +5,9 @@ using BF;
 /// <summary>What the two file loggers have in common.</summary>
 internal static class LogFile
 {
+    /// <summary>The full paths of the files that the loggers of this process have started.</summary>
+    private static readonly HashSet<string> StartedHere = [];
+
     private static readonly string Rule = string.Concat(Enumerable.Repeat("+-", 39)) + "+";
 
     private static readonly string[] Banner =
@@ -19,8 +22,9 @@ internal static class LogFile
     public static string Now => DateTime.Now.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Starts a new log file, with its folder and its header. Others may read or delete it meanwhile. A file of that name
-    /// belongs to another start, maybe one that still writes it, so the new file takes the next free number after the name.
+    /// Starts a new log file, with its folder and its header, in place of any file of that name. Others may read or delete
+    /// it meanwhile. A file of that name that another process holds open may belong to a start that still writes it, so the
+    /// new file then takes the next free number after the name.
     /// </summary>
     /// <returns>The writer, and the path of the file that it writes.</returns>
     public static (StreamWriter Writer, string Path) Create(string path)
@@ -48,15 +52,37 @@ internal static class LogFile
         var (stem, extension) = (Path.ChangeExtension(path, null), Path.GetExtension(path));
         for (var number = 2; ; number++)
         {
-            try
-            {
-                return (new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete, 0), path);
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                path = FormattableString.Invariant($"{stem}_{number}{extension}");
-            }
+            if (TryReplace(path) is { } stream)
+                return (stream, path);
+            path = FormattableString.Invariant($"{stem}_{number}{extension}");
         }
+    }
+
+    /// <summary>Deletes the file and creates it anew, unless another process holds it open.</summary>
+    private static FileStream? TryReplace(string path)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            // This process's own loggers hold their files too, and a later one of the same name replaces it.
+            if (!IsStartedHere(full) && File.Exists(path))
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, 0).Dispose();
+            FileSys.Delete(path);
+            var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete, 0);
+            lock (StartedHere)
+                StartedHere.Add(full);
+            return stream;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+    }
+
+    private static bool IsStartedHere(string path)
+    {
+        lock (StartedHere)
+            return StartedHere.Contains(path);
     }
 
     /// <summary>The text of a record that comes from the engine's console.</summary>
