@@ -44,10 +44,10 @@ public partial class ABServerInfo
     /// <returns>Null when the file as a whole makes no sense.</returns>
     public static ABServerInfo? Init(byte[] bytes, SystemLanguage language)
     {
+        var config = ProgramConfig.Default;
         string? text = null;
         try
         {
-            var config = ProgramConfig.Default;
             text = ReadText(bytes);
             using var lines = new StringReader(text);
             var defaultCode = ReadHeader(lines) ?? throw new FormatException("The second line must be a language code.");

@@ -113,7 +113,7 @@ public sealed class ServerInfoTests : FrameworkTest
     }
 
     [Fact]
-    public void AProgramConfigurationThatMakesNoSenseLeavesTheCurrentRecordAndTheSavedCopy()
+    public void AProgramConfigurationThatMakesNoSenseLeavesTheCurrentRecordAndDeletesTheSavedCopy()
     {
         Folder.Write("package/assets/" + ProgramConfig.filename, "not a version\n0");
         ZipFile.CreateFromDirectory(Folder["package"], ResourcesPath.dataPath);
@@ -123,8 +123,8 @@ public sealed class ServerInfoTests : FrameworkTest
         ABServerInfo.LoadDefault(SystemLanguage.English);
 
         Assert.Same(before, ABServerInfo.current);
-        Assert.True(File.Exists(saved));
-        Assert.Equal("text:", Assert.Single(Logs.Errors));
+        Assert.False(File.Exists(saved));
+        Assert.Empty(Logs.Errors);
         Assert.Single(Logs.Exceptions);
     }
 
