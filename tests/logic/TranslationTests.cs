@@ -33,6 +33,13 @@ public sealed partial class TranslationTests : PlayTest
         Assert.DoesNotContain(texts, IsSimplified);
     }
 
+    [Theory]
+    [InlineData("资源更新")]
+    [InlineData("资源下载失败，请检查网络之后重试")]
+    [InlineData("当前有资源需要更新，请退出游戏后重进!")]
+    public void The_framework_texts_that_the_game_translates_have_their_Traditional_form(string text) =>
+        Assert.False(IsSimplified(Lang.To(text)), Lang.To(text));
+
     [Fact]
     public void No_screen_shows_a_Simplified_text() =>
         MakeRound(look: () => Assert.DoesNotContain(Everything<Text>().Select(text => text.Value), IsSimplified));

@@ -39,7 +39,7 @@ public partial class MicroendPack
 
     /// <summary>Asks the player to check the network, and calls back on the answer.</summary>
     public static void BeginNetCheck(Action callback) =>
-        StartInit.BeginNetCheck("资源更新", "资源下载失败，请检查网络之后重试", "确定", callback);
+        StartInit.BeginNetCheck("资源更新", "资源下载失败，请检查网络之后重试", "确定", callback, isOwnText: true);
 
     public string ToURL(string name, FileList.Info info) =>
         toURL?.Invoke(this, name, info) ?? serverRoot + ToURLSuffix(name, info);

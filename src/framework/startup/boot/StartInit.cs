@@ -77,13 +77,10 @@ public partial class StartInit : Script
             screenFull.Enabled = true;
     }
 
-    /// <summary>
-    /// Sets the status line, with its English line, and the bar, which a progress of -1 or less hides. The speed has no
-    /// effect.
-    /// </summary>
+    /// <summary>Sets the status line and the bar, which a progress of -1 or less hides. The speed has no effect.</summary>
     public void UpdateSliderAndText(string? text, float progress, float speed)
     {
-        this.text.Value = Bilingual.Of(text);
+        this.text.Value = text ?? "";
 
         var isHidden = progress <= NoBar;
         this.progress.SetActive(!isHidden);
@@ -95,7 +92,7 @@ public partial class StartInit : Script
     internal static IEnumerator Ask(string? title, string? content, string? okText)
     {
         var isAnswered = false;
-        instance?.dialog.Show(title, content, okText, () => isAnswered = true);
+        instance?.dialog.ShowOwn(title, content, okText, () => isAnswered = true);
         while (!isAnswered)
             yield return null;
     }
@@ -191,5 +188,5 @@ public partial class StartInit : Script
     }
 
     private void ShowErrorBox(Action? onPressed) =>
-        dialog.Show(Server.errorTitle, Server.errorContent, Server.errorBtn, onPressed);
+        dialog.ShowOwn(Server.errorTitle, Server.errorContent, Server.errorBtn, onPressed);
 }

@@ -43,7 +43,15 @@ public partial class StartInit
         public void Show(string? title, string? content, string? okText, Action? onOk) => Show(title, content, okText, Gen(onOk));
 
         public void Show(string? title, string? content, string? okText, Func<bool>? onOk) =>
-            Open(OneButton, title, content, okText, onOk);
+            Open(OneButton, title, content, okText, onOk, isOwnText: false);
+
+        /// <summary>Shows the framework's own texts, in the player's Chinese and each with its English line.</summary>
+        internal void ShowOwn(string? title, string? content, string? okText, Action? onOk) =>
+            ShowOwn(title, content, okText, Gen(onOk));
+
+        /// <inheritdoc cref="ShowOwn(string?, string?, string?, Action?)"/>
+        internal void ShowOwn(string? title, string? content, string? okText, Func<bool>? onOk) =>
+            Open(OneButton, title, content, okText, onOk, isOwnText: true);
 
         public void Show(string? title, string? content, string? okText, string? cannelText, Action? onOk, Action? onCannel) =>
             Show(title, content, okText, cannelText, Gen(onOk), Gen(onCannel));
@@ -51,8 +59,8 @@ public partial class StartInit
         public void Show(
             string? title, string? content, string? okText, string? cannelText, Func<bool>? onOk, Func<bool>? onCannel)
         {
-            Open(TwoButtons, title, content, okText, onOk);
-            Label(this.cannelText, cannelEnglish, cannelText);
+            Open(TwoButtons, title, content, okText, onOk, isOwnText: false);
+            Label(this.cannelText, cannelEnglish, cannelText, isOwnText: false);
             cannelFunc = onCannel;
         }
 
@@ -73,26 +81,29 @@ public partial class StartInit
 
         public void OnCannelBtnClick() => Answer(cannelFunc);
 
-        private void Open(int layout, string? title, string? content, string? okText, Func<bool>? onOk)
+        private void Open(int layout, string? title, string? content, string? okText, Func<bool>? onOk, bool isOwnText)
         {
             sr.CurrentState = layout;
             root.SetActive(true);
-            (this.title.Value, this.content.Value) = (Bilingual.Of(title), Bilingual.Of(content));
-            Label(this.okText, okEnglish, okText);
+            (this.title.Value, this.content.Value) = (Shown(title, isOwnText), Shown(content, isOwnText));
+            Label(this.okText, okEnglish, okText, isOwnText);
             okFunc = onOk;
         }
 
-        /// <summary>A button's English goes under its label, or into the label where the box has no place for it.</summary>
-        private static void Label(Text label, Text? english, string? text)
+        /// <summary>
+        /// A button's English goes under its label, or into the label where the box has no place for it. A caller's text has
+        /// none of its own.
+        /// </summary>
+        private static void Label(Text label, Text? english, string? text, bool isOwnText)
         {
             if (!english.Exists())
             {
-                label.Value = Bilingual.Of(text);
+                label.Value = Shown(text, isOwnText);
                 return;
             }
 
-            label.Value = Bilingual.ChineseOf(text);
-            english.Value = Bilingual.EnglishOf(text) ?? "";
+            label.Value = isOwnText ? Bilingual.ChineseOf(text) : text ?? "";
+            english.Value = isOwnText ? Bilingual.EnglishOf(text) ?? "" : "";
         }
 
         private void Answer(Func<bool>? button)

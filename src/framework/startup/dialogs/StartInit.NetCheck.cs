@@ -22,11 +22,15 @@ public partial class StartInit
         || sdDialog is { isVisable: true }
         || s_gui_show;
 
-    /// <summary>
-    /// Tells the player of a network problem, in the player's Chinese with the English below. Callers share one prompt,
-    /// whose button calls them all back.
-    /// </summary>
-    public static void BeginNetCheck(string? title, string? message, string? okText, Action? callback)
+    /// <summary>Tells the player of a network problem. Callers share one prompt, whose button calls them all back.</summary>
+    public static void BeginNetCheck(string? title, string? message, string? okText, Action? callback) =>
+        BeginNetCheck(title, message, okText, callback, isOwnText: false);
+
+    /// <param name="isOwnText">
+    /// The texts are the framework's own, which are shown in the player's Chinese with the English below.
+    /// </param>
+    /// <inheritdoc cref="BeginNetCheck(string?, string?, string?, Action?)"/>
+    internal static void BeginNetCheck(string? title, string? message, string? okText, Action? callback, bool isOwnText)
     {
         onNetSucce.Add(callback);
         if (IsPromptUp)
@@ -36,18 +40,23 @@ public partial class StartInit
         if (DialogPanel is { } panel)
         {
             // The dialog's buttons have English lines of their own.
-            dialogBase = panel.ShowCustom().SetTitle(Bilingual.Of(title)).SetContent(Bilingual.Of(message))
-                .SetOkBtn(OnNetSucce, Bilingual.ChineseOf(okText)).SetCloseBtn(false);
+            dialogBase = panel.ShowCustom().SetTitle(Shown(title, isOwnText)).SetContent(Shown(message, isOwnText))
+                .SetOkBtn(OnNetSucce, isOwnText ? Bilingual.ChineseOf(okText) : okText).SetCloseBtn(false);
             dialogBase.AddRef();
         }
         else if (instance is not null)
         {
             sdDialog = instance.dialog;
-            sdDialog.Show(title, message, okText, OnNetSucce);
+            if (isOwnText)
+                sdDialog.ShowOwn(title, message, okText, OnNetSucce);
+            else
+                sdDialog.Show(title, message, okText, OnNetSucce);
         }
         else
         {
-            ShowBarePrompt($"{Bilingual.Of(title)} {Bilingual.Of(message)}", Bilingual.Of(okText));
+            // The label holds two lines, which English lines would push out of it.
+            var label = isOwnText ? $"{Bilingual.ChineseOf(title)} {Bilingual.ChineseOf(message)}" : $"{title} {message}";
+            ShowBarePrompt(label, Shown(okText, isOwnText));
         }
     }
 
@@ -68,6 +77,9 @@ public partial class StartInit
 
         DropNetCheck();
     }
+
+    /// <summary>A text as given, or the framework's own in the player's Chinese with its English line.</summary>
+    private static string Shown(string? text, bool isOwnText) => isOwnText ? Bilingual.Of(text) : text ?? "";
 
     /// <summary>A rectangle of the given size whose centre lies at an offset from the screen's.</summary>
     public static Rect ToScenePoint(int centerX, int centerY, int width, int height, int screenWidth, int screenHeight) =>

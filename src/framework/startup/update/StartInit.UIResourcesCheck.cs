@@ -50,7 +50,7 @@ public partial class StartInit
 
         /// <summary>Offers the newer program: as a download, or as a web page, in which case the box stays.</summary>
         public void OnShowOpenUrl(VersionUpdate update) =>
-            si.dialog.Show(Server.programTitle, Server.programContent, Server.programBtn, () =>
+            si.dialog.ShowOwn(Server.programTitle, Server.programContent, Server.programBtn, () =>
             {
                 if (Server.isInstallApk)
                     update.isContinue = true;
@@ -63,7 +63,7 @@ public partial class StartInit
         public void OnDownPatching(VersionUpdate update)
         {
             if (Device.Facts.Network == NetworkKind.Carrier && update.downsize >= notify_size && Server.isNotifyNetwork)
-                si.dialog.Show(Server.mobileTitle, Question(), Server.mobileBtn, GoOn);
+                si.dialog.ShowOwn(Server.mobileTitle, Question(), Server.mobileBtn, GoOn);
             else
                 GoOn();
 

@@ -131,6 +131,37 @@ public sealed class StartLanguageTests : BootTest
     }
 
     /// <summary>
+    /// What the update module or the logic passes is its own: the framework adds neither Chinese nor English to it.
+    /// </summary>
+    [Fact]
+    public void ACallersTextsAreShownAsGiven()
+    {
+        const string Title = "资源更新", Message = "资源下载失败，请检查网络之后重试", Ok = "确定";
+        ChooseChinese(traditional: true);
+        LoadBootScene();
+        Boot.isRealSDKCreateEnd = false;
+        Engine.Step();
+        var box = Boot.dialog;
+
+        Boot.UpdateSliderAndText(Title, 0.5f, 0);
+        box.Show("更新", Message, Ok, () => { });
+        Assert.Equal((Title, "更新", Message, Ok, ""),
+            (Boot.text.Value, box.title.Value, box.content.Value, box.okText.Value, box.okEnglish!.Value));
+
+        box.Hide();
+        StartInit.BeginNetCheck(Title, Message, Ok, null);
+        Assert.Equal((Title, Message, Ok, ""), (box.title.Value, box.content.Value, box.okText.Value, box.okEnglish.Value));
+
+        StartInit.OnNetSucce();
+        Boot.SceneObject.DestroyNow();
+        StartInit.BeginNetCheck(Title, Message, Ok, null);
+        Engine.Step(2);
+        var bare = SceneObject.Find("Immediate")!.GetComponentsInChildren<Text>();
+        Assert.Equal([$"{Title} {Message}", Ok], bare.Select(text => text.Value));
+        StartInit.OnNetSucce();
+    }
+
+    /// <summary>
     /// Saves the choice of Traditional Chinese, as the settings do for a player who has agreed long before; else the
     /// machine's language holds.
     /// </summary>
