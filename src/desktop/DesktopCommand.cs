@@ -47,8 +47,8 @@ public sealed class DesktopCommand : RootCommand
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
-        using var claim = FolderClaim.TryTake(name, application, out var problem);
-        if (claim is null)
+        using var folders = FolderLock.TryTake(name, application, out var problem);
+        if (folders is null)
         {
             Console.Error.WriteLine(problem);
             return 1;
