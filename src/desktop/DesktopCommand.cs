@@ -38,9 +38,9 @@ public sealed class DesktopCommand : RootCommand
 
     private static int Run(string name, string? icon, string packagePath, string? dataFolder, bool verticalSync)
     {
-        if (!File.Exists(packagePath))
+        if (BuiltInResources.ProblemWith(packagePath) is { } unusable)
         {
-            Console.Error.WriteLine($"There is no package at {packagePath}.");
+            Console.Error.WriteLine(unusable);
             return 1;
         }
 
