@@ -38,17 +38,17 @@ public sealed class DesktopCommand : RootCommand
 
     private static int Run(string name, string? icon, string packagePath, string? dataFolder, bool verticalSync)
     {
-        if (!File.Exists(packagePath))
+        if (BuiltInResources.ProblemWith(packagePath) is { } unusable)
         {
-            Console.Error.WriteLine($"There is no package at {packagePath}.");
+            Console.Error.WriteLine(unusable);
             return 1;
         }
 
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
-        using var claim = FolderClaim.TryTake(name, application, out var problem);
-        if (claim is null)
+        using var folders = FolderLock.TryTake(name, application, out var problem);
+        if (folders is null)
         {
             Console.Error.WriteLine(problem);
             return 1;

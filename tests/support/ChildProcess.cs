@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vendrask.Testing;
 
@@ -33,6 +34,13 @@ public sealed class ChildProcess : IDisposable
     public IReadOnlyList<string> Lines => [.. lines];
 
     public string Output => string.Join('\n', lines);
+
+    /// <summary>The most memory that the program has had in use at once, on Linux.</summary>
+    public long PeakMemory =>
+        File.ReadLines($"/proc/{process.Id}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var kibibytes, "kB"]
+            ? long.Parse(kibibytes, CultureInfo.InvariantCulture) << 10
+            : throw new InvalidDataException("The system gives the peak memory in an unknown form.");
 
     /// <summary>Runs a program that must succeed, and returns its output.</summary>
     public static string Run(IReadOnlyList<string> command, IReadOnlyDictionary<string, string?>? environment = null)

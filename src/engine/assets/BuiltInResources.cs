@@ -24,6 +24,27 @@ public static class BuiltInResources
         Bundle?.AssetPaths.Where(path => Path.ChangeExtension(path, null) == $"{Folder}/{name}")
             .Select(Bundle.LoadAsset<T>).FirstOrDefault(asset => asset is not null);
 
+    /// <summary>
+    /// What keeps a file from being a package that the application can start from, in one line that names it; null when
+    /// nothing does. It reads the built-in resources as a start does.
+    /// </summary>
+    public static string? ProblemWith(string packagePath)
+    {
+        if (!File.Exists(packagePath))
+            return $"There is no package at {packagePath}.";
+
+        try
+        {
+            return PackageAssets.Read(packagePath, FileName, BundleReader.Read) is null
+                ? $"The package {packagePath} cannot be opened. It holds no built-in resources."
+                : null;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return $"The package {packagePath} cannot be opened. {error.Message}";
+        }
+    }
+
     internal static bool IsBuiltIn(string path) => path.StartsWith($"{Folder}/", StringComparison.Ordinal);
 
     private static Bundle? Open()

@@ -55,6 +55,38 @@ public sealed class FolderTests : IDisposable
     }
 
     [Fact]
+    public void TwoStartsWithTheirOwnDataFoldersButOneCacheFolderAreOneTooMany()
+    {
+        var first = player.StartForUser("first");
+        first.WaitUntil(() => first.Log.Length > 0, "it wrote its log");
+
+        var second = player.StartForUser("second");
+
+        Assert.Equal(1, second.Process.WaitForExit());
+        Assert.Equal([$"Vendrask is already running with the cache folder {player.Folder["home/cache/Vendrask"]}."],
+            second.Process.Lines);
+        Assert.False(first.Process.HasExited);
+    }
+
+    [Theory]
+    [InlineData("data")]
+    [InlineData("cache")]
+    [UnsupportedOSPlatform("windows")]
+    public void ALockThatCantBeTakenForAnotherReasonIsNamedWithItsReason(string name)
+    {
+        var folder = Directory.CreateDirectory(player.Folder[name]).FullName;
+        var lockFile = Path.Join(folder, "running.lock");
+        File.CreateSymbolicLink(lockFile, lockFile);
+
+        var client = player.Start();
+
+        Assert.Equal(1, client.Process.WaitForExit());
+        var line = Assert.Single(client.Process.Lines);
+        Assert.StartsWith($"Vendrask can't lock its folder {folder}: ", line, StringComparison.Ordinal);
+        Assert.Contains("symbolic links", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALogOfAnEndedStartUnderTheSameNameIsReplaced()
     {
         // Logs of ended starts under every name that this one could take in the next minute.

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.Http.Headers;
 using Vendrask.Engine;
 using Vendrask.Engine.Net;
@@ -42,7 +43,7 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
     protected override void OnBegin(bool isStream, string? downfile)
     {
         last_time = Time.RealTime;
-        request = new WebRequest(url, isStream ? new DownloadHandler(this) : null);
+        request = new WebRequest(url, isStream ? new DownloadHandler(this) : new MemoryHandler(this));
         if (bytesDownloaded > 0)
         {
             range = bytesDownloaded;
@@ -88,7 +89,11 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
 
     private void ReceiveData(ReadOnlySpan<byte> chunk)
     {
-        WriteToFile(FileForBody(), chunk);
+        var file = FileForBody();
+        if (IsTooLong(bytesDownloaded + (long)chunk.Length))
+            return;
+
+        WriteToFile(file, chunk);
         crc?.Update(chunk);
         bytesDownloaded = checked(bytesDownloaded + chunk.Length);
         size = Math.Max(size, bytesDownloaded);
@@ -172,6 +177,21 @@ public class EngineWebRequestDown(string url, int timeout, bool openCrc32) : Web
     {
         request?.Dispose();
         request = null;
+    }
+
+    /// <summary>Collects a body in memory, up to the length that the downloader allows.</summary>
+    private sealed class MemoryHandler(EngineWebRequestDown http) : BodyReceiver
+    {
+        private readonly ArrayBufferWriter<byte> body = new();
+
+        public override byte[] Bytes => body.WrittenSpan.ToArray();
+
+        public override bool ReceiveData(ReadOnlySpan<byte> chunk)
+        {
+            if (!http.IsTooLong(body.WrittenCount + (long)chunk.Length))
+                body.Write(chunk);
+            return true;
+        }
     }
 
     /// <summary>Streams a body into the downloader's file.</summary>

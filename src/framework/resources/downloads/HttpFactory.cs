@@ -14,11 +14,29 @@ public static class HttpFactory
 
     public static IHttpDown Down(string url, int timeout, bool openCrc32) => downbytes(url, timeout, openCrc32);
 
+    /// <summary>Downloads to a file a body whose length is listed: a longer one fails before its excess reaches the file.</summary>
+    /// <param name="size">The listed length, which a resumed file's bytes count towards; null when the list gives none.</param>
+    public static IHttpDown Down(string url, string file, int timeout, bool openCrc32, int? size) =>
+        Listed(downfile(url, file, timeout, openCrc32), size);
+
+    /// <summary>Downloads to memory a body whose length is listed; a longer one fails the download.</summary>
+    public static IHttpDown Down(string url, int timeout, bool openCrc32, int? size) =>
+        Listed(downbytes(url, timeout, openCrc32), size);
+
     public static IHttpDown DownEngine(string url, string file, int timeout, bool openCrc32) =>
         EngineWebRequestDown.Down(url, file, timeout, openCrc32);
 
     public static IHttpDown DownEngine(string url, int timeout, bool openCrc32) =>
         EngineWebRequestDown.Down(url, timeout, openCrc32);
+
+    // No body has arrived yet: it is taken only while the main thread polls. A replaced hook's own downloads keep their own
+    // rules.
+    private static IHttpDown Listed(IHttpDown download, int? size)
+    {
+        if (download is WebRequestBase ours)
+            ours.listedSize = size;
+        return download;
+    }
 
     /// <summary>Polls a download each frame, and reports its bytes at the end; null after an error.</summary>
     public static void OnHttpDownEnd(IHttpDown http, Action<byte[]?> onend) => TimerMgrObj.Required.AddUpdate(() =>

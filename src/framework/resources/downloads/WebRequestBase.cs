@@ -10,6 +10,12 @@ public abstract class WebRequestBase : IHttpDown
     /// <summary>Logs the start and the end of every download.</summary>
     public static bool isLog;
 
+    /// <summary>
+    /// The most that a download to memory with no listed length may bring: far more than any server information, list or
+    /// version file, and little enough that a server which sends without end does not exhaust memory.
+    /// </summary>
+    internal const int MemoryCeiling = 8 << 20;
+
     protected readonly int timeout;
 
     /// <summary>Null unless the caller asked for a checksum.</summary>
@@ -44,6 +50,9 @@ public abstract class WebRequestBase : IHttpDown
     public uint crc32 => crc?.uintValue ?? 0;
 
     public float progress => size == 0 ? 0 : (float)bytesDownloaded / size;
+
+    /// <summary>The length that the body is listed with, counting what a resumed file holds; null when it isn't listed.</summary>
+    internal int? listedSize { get; set; }
 
     /// <summary>Whether the download failed because its file could not be opened or written, as on a full disk.</summary>
     internal bool isFileFailure { get; private set; }
@@ -103,6 +112,18 @@ public abstract class WebRequestBase : IHttpDown
             isFileFailure = true;
             throw;
         }
+    }
+
+    /// <summary>Ends the download with an error, as a server's would, when its body would grow past what it may have.</summary>
+    /// <param name="length">Of the body with the chunk that has arrived.</param>
+    protected bool IsTooLong(long length)
+    {
+        var allowed = listedSize ?? (fs is null ? MemoryCeiling : long.MaxValue);
+        if (length <= allowed)
+            return false;
+
+        OnError($"The body is longer than the {allowed} bytes {(listedSize is null ? "allowed" : "listed")}.");
+        return true;
     }
 
     /// <summary>Looks at the transfer, and says whether it has ended.</summary>

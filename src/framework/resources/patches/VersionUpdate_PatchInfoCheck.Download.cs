@@ -29,7 +29,7 @@ public static partial class VersionUpdate_PatchInfoCheck
                 continue;
 
             Log.Debug("down patch! version:{0} url:{1}", patch.version, Urls.MaskPassword(patch.url));
-            var download = info.currentHttpDown = HttpFactory.Down(patch.url!, file, timeout: 0, openCrc32: true);
+            var download = info.currentHttpDown = HttpFactory.Down(patch.url!, file, timeout: 0, openCrc32: true, ListedSize(patch));
             while (!download.isDone)
                 yield return null;
 
@@ -49,6 +49,9 @@ public static partial class VersionUpdate_PatchInfoCheck
     /// <summary>A patch that is listed with the checksum 0 passes whatever its content.</summary>
     public static bool Crc32Check(PatchVersionCheck.Data patch, string file, uint crc32) =>
         patch.crc32 == 0 || patch.crc32 == crc32;
+
+    /// <summary>No patch is empty, so a size of 0 is one that the list leaves out.</summary>
+    private static int? ListedSize(PatchVersionCheck.Data patch) => patch.size > 0 ? patch.size : null;
 
     /// <summary>The file name in the URL's path, without its extension. It stays escaped, so it holds no separator.</summary>
     private static string NameOf(PatchVersionCheck.Data patch) =>

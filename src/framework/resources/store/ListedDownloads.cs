@@ -3,18 +3,6 @@ namespace BF;
 /// <summary>For downloads whose size and checksum are known from a list.</summary>
 internal static class ListedDownloads
 {
-    /// <summary>Polls a download, and stops it once it has brought more than was listed.</summary>
-    public static bool HasEnded(this IHttpDown download, int listedSize)
-    {
-        if (download.isDone)
-            return true;
-        if (download.bytesDownloaded <= listedSize)
-            return false;
-
-        download.OnDispose();
-        return true;
-    }
-
     public static bool Matches(this IHttpDown download, int size, uint crc32) =>
         download.isDone && download.size == size && download.crc32 == crc32;
 

@@ -86,10 +86,10 @@ public partial class MicroendPack
         onTempFile(temp);
 
         var download = temp is null
-            ? HttpFactory.Down(url, BulkTimeoutSeconds, openCrc32: true)
-            : HttpFactory.Down(url, temp, BulkTimeoutSeconds, openCrc32: true);
+            ? HttpFactory.Down(url, BulkTimeoutSeconds, openCrc32: true, size)
+            : HttpFactory.Down(url, temp, BulkTimeoutSeconds, openCrc32: true, size);
         ShowStatus(Downloading, 0.2f, 0, Utility.ToMb(size));
-        while (!download.HasEnded(size))
+        while (!download.isDone)
         {
             yield return null;
             var share = Maths.FractionBetween(0, size, download.bytesDownloaded);
@@ -101,9 +101,6 @@ public partial class MicroendPack
             Log.Error("InitWXDataPack url:" + Urls.MaskPassword(url) + " error:" + download.error);
             yield break;
         }
-
-        if (download.bytesDownloaded > size)
-            throw new InvalidDataException("The bulk pack is larger than its name says.");
 
         Trace($"InitWXDataPack url:{Urls.MaskPassword(url)} size:{download.size} crc32:{download.crc32} Done!");
         var started = Time.RealTime;

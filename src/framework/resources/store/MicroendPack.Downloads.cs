@@ -97,7 +97,7 @@ public partial class MicroendPack
             for (; IsWanted; tryCount++)
             {
                 var attempt = Begin();
-                while (IsWanted && !attempt.HasEnded(entry.Served.Size))
+                while (IsWanted && !attempt.isDone)
                     yield return null;
 
                 var isSound = IsWanted && Check(attempt);
@@ -123,7 +123,7 @@ public partial class MicroendPack
 
         private IHttpDown Begin()
         {
-            download = HttpFactory.Down(store.ToURL(name, entry.info), temp, timeout: 0, openCrc32: true);
+            download = HttpFactory.Down(store.ToURL(name, entry.info), temp, timeout: 0, openCrc32: true, entry.Served.Size);
             if (store.openLog)
                 Log.Warning("file:{0} url:{1} tryCount:{2} begin down!", name, LoggedUrl, tryCount);
             return download;

@@ -32,13 +32,13 @@ public static partial class CheckUpdateByPC
         public void ResetBegin()
         {
             error = false;
-            http = HttpFactory.Down(url, dst_file, timeout: 0, openCrc32: true);
+            http = HttpFactory.Down(url, dst_file, timeout: 0, openCrc32: true, info.size);
         }
 
         /// <summary>Polls the download, and puts a sound one in place. True once the try has ended.</summary>
         public bool Update()
         {
-            if (http is null || !http.HasEnded(info.size))
+            if (http is not { isDone: true })
                 return false;
 
             error = true;

@@ -63,6 +63,39 @@ public sealed class DownloadTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(true, "", "200 OK", 300_000, 30_000, false)]
+    [InlineData(true, "part", "206 Partial\r\nContent-Range: bytes 4-9/10", 6, 10, true)]
+    [InlineData(true, "part", "200 OK", 10, 10, true)]
+    [InlineData(false, "", "200 OK", 300_000, 30_000, false)]
+    [InlineData(false, "", "200 OK", 10, 10, true)]
+    public void ABodyLongerThanListedFailsBeforeItsExcessIsKept(
+        bool toFile, string held, string status, int length, int listed, bool succeeds)
+    {
+        using var server = new ScriptedServer($"HTTP/1.1 {status}\r\nContent-Length: {length}\r\n\r\n{new string('x', length)}");
+        if (held.Length > 0)
+            Folder.Write("downloads/file", held);
+
+        var download = Finish(toFile
+            ? HttpFactory.Down(server.Url, Target, 0, openCrc32: true, size: listed)
+            : HttpFactory.Down(server.Url, 0, openCrc32: true, size: listed));
+
+        var kept = toFile ? (File.Exists(Target) ? new FileInfo(Target).Length : 0) : download.bytes?.Length ?? 0;
+        Assert.Equal((succeeds, succeeds), (download.error is null, kept == listed));
+        Assert.InRange(kept, 0, listed);
+    }
+
+    [Fact]
+    public void ADownloadToMemoryWithNoListedSizeFailsFarShortOfAFlood()
+    {
+        using var server = new FloodServer(128 << 20);
+
+        var download = Finish(HttpFactory.Down(server.Url, 0, openCrc32: false));
+
+        Assert.Equal("The body is longer than the 8388608 bytes allowed.", download.error);
+        Assert.Null(download.bytes);
+    }
+
+    [Theory]
     [InlineData("", 5, 5)]
     [InlineData("", 0, 10)]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nsome", 5, 10)]

@@ -38,7 +38,7 @@ public sealed class OnDemandDownloadTests : MicroendTest
 
     [Theory]
     [InlineData("wrong bytes", "downCrc32:")]
-    [InlineData("too many bytes", "downCrc32:")]
+    [InlineData("too many bytes", "bytes listed")]
     [InlineData("missing", "404")]
     [InlineData("no room to unpack", "解压检验出错!")]
     [InlineData("can't be moved", "Exception:")]

@@ -1,0 +1,51 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Vendrask.Testing;
+
+/// <summary>
+/// A web server that answers every request with a body of the given length, made up as it goes out, so that it can send
+/// far more than a disk or a test's memory would hold.
+/// </summary>
+public sealed class FloodServer : IDisposable
+{
+    private const int ChunkSize = 64 << 10;
+
+    private readonly WebApplication server;
+    private readonly long length;
+
+    public FloodServer(long length)
+    {
+        this.length = length;
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        server = builder.Build();
+        server.Run(Flood);
+        server.StartAsync().GetAwaiter().GetResult();
+    }
+
+    /// <summary>Ends in "/".</summary>
+    public string Url => server.Urls.Single() + "/";
+
+    public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    private async Task Flood(HttpContext context)
+    {
+        context.Response.ContentLength = length;
+        var chunk = new byte[ChunkSize];
+        Array.Fill(chunk, (byte)'x');
+        try
+        {
+            for (var left = length; left > 0; left -= chunk.Length)
+                await context.Response.Body.WriteAsync(chunk.AsMemory(0, (int)Math.Min(left, chunk.Length)), context.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            // The client has gone.
+        }
+    }
+}
