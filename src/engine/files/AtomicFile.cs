@@ -18,7 +18,7 @@ public sealed class AtomicFile : IDisposable
     public AtomicFile(string path)
     {
         this.path = path;
-        sidePath = Path.Join(Path.GetDirectoryName(path), $"{SidePrefix}{Guid.NewGuid():N}{SideExtension}");
+        sidePath = SidePathOf(path);
         Stream = new FileStream(sidePath, FileMode.CreateNew, FileAccess.ReadWrite);
     }
 
@@ -36,6 +36,25 @@ public sealed class AtomicFile : IDisposable
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Moves <paramref name="source"/> over <paramref name="path"/>. From another disk the move is a copy, which goes
+    /// beside the target first, so that the target is never a part of the file.
+    /// </summary>
+    public static void Move(string source, string path)
+    {
+        var sidePath = SidePathOf(path);
+        try
+        {
+            File.Move(source, sidePath);
+        }
+        catch
+        {
+            File.Delete(sidePath);
+            throw;
+        }
+        File.Move(sidePath, path, overwrite: true);
+    }
 
     /// <summary>
     /// Deletes the content that writers below the folder left without a commit, as a process that is killed does. No other
@@ -86,6 +105,9 @@ public sealed class AtomicFile : IDisposable
         }
         File.Delete(sidePath);
     }
+
+    private static string SidePathOf(string path) =>
+        Path.Join(Path.GetDirectoryName(path), $"{SidePrefix}{Guid.NewGuid():N}{SideExtension}");
 
     private static bool IsSideName(string name) =>
         name.StartsWith(SidePrefix, StringComparison.Ordinal)

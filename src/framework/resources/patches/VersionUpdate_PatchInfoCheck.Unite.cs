@@ -37,9 +37,7 @@ public static partial class VersionUpdate_PatchInfoCheck
                 // output reaches the pack's folder whole or not at all. Once it is there, the patches may go: the next
                 // start finishes the move.
                 FileSys.CreateDirectoryOf(pack);
-                using (var merged = File.OpenRead(output))
-                    AtomicFile.Write(successor, merged.CopyTo);
-                FileSys.Delete(output);
+                AtomicFile.Move(output, successor);
                 patchInfo.localFiles.ForEach(FileSys.Delete);
                 File.Move(successor, pack, overwrite: true);
             }
