@@ -34,6 +34,31 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
         AssertNothingIsLeftOver();
     }
 
+    /// <summary>
+    /// A condition block that can't be read may have meant to hold back or clear any of the patches, so none of them goes in.
+    /// Mended, it clears them all, and the installed pack stays as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"packType":"0","clears":["patchs"]""")]
+    [InlineData("""{"packType":"0","clears":["patchs"]]}""")]
+    public void ADamagedConditionBlockInstallsNothing(string block)
+    {
+        var sound = File.ReadAllText(Published.InfoFile);
+        File.WriteAllText(Published.InfoFile, sound + block + "\n");
+        var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
+
+        var client = Player.StartInWindow();
+        client.WaitFor("版本更新失败:");
+        Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
+        Assert.Empty(RequestsFor(PlainPatch).Concat(RequestsFor(ZippedPatch)));
+
+        File.WriteAllText(Published.InfoFile, sound + """{"packType":"0","clears":["patchs"]}""" + "\n");
+        client.ClickUntil(StartScreen.BoxButton, () => client.Said(ClientRun.Started));
+        client.ComesUpWith(Old);
+        Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
+        Assert.Empty(RequestsFor(PlainPatch).Concat(RequestsFor(ZippedPatch)));
+    }
+
     /// <summary>Rewrites the server's line for a patch, and returns the file as it was.</summary>
     private string Damage(string patch, string damage)
     {

@@ -1,4 +1,5 @@
 using Vendrask.Engine;
+using Vendrask.Framework;
 
 namespace BF;
 
@@ -25,6 +26,13 @@ public partial class ABServerInfo
 
         bool Holds(string member, string? actual) => !block.has(member) || IsStringEquip(block.get(member), actual);
     }
+
+    /// <summary>
+    /// Whether a line that begins as a condition block isn't read as one: it lacks its closing brace, or the object in it is
+    /// broken, which the forgiving reader takes for an empty block.
+    /// </summary>
+    private static bool IsDamagedBlock(string line) =>
+        line is ['{', ..] && !(line is [.., '}'] && new DocumentParser(line).ParseValue(out var block) && block is JSONObject);
 
     /// <summary>Whether a JSON value is the text, or an array that holds it.</summary>
     public static bool IsStringEquip(object? value, string? text) => TextsOf(value).Contains(text, StringComparer.Ordinal);

@@ -3,7 +3,8 @@ using VARavo;
 namespace BF;
 
 // A line of patches or programs that can't be read whole is skipped as any damaged line is, but what it held is remembered:
-// without its entries a later patch would go in over a gap, or an older program would pass for the newest.
+// without its entries a later patch would go in over a gap, or an older program would pass for the newest. A condition block
+// that can't be read is remembered for all of them, since the lines after it apply as if it weren't there.
 public partial class ABServerInfo
 {
     /// <summary>By field, the keys of the entries that damaged lines may have held.</summary>
@@ -17,12 +18,23 @@ public partial class ABServerInfo
 
     private void NoteDamage(string line)
     {
-        if (line.Split('=', 2) is not [var field and (nameof(patchs) or nameof(programs)), var value])
-            return;
+        if (line is ['{', ..])
+        {
+            // A condition block that can't be read may have meant to hold back or clear any of them.
+            Note(nameof(patchs), null);
+            Note(nameof(programs), null);
+        }
+        else if (line.Split('=', 2) is [var field and (nameof(patchs) or nameof(programs)), var value])
+        {
+            Note(field, field == nameof(patchs) ? PatchTypesIn(value) : ChannelsIn(value));
+        }
+    }
 
-        if (!damaged.TryGetValue(field, out var keys))
-            damaged[field] = keys = new DamagedKeys();
-        keys.Add(field == nameof(patchs) ? PatchTypesIn(value) : ChannelsIn(value));
+    private void Note(string field, List<string?>? keys)
+    {
+        if (!damaged.TryGetValue(field, out var held))
+            damaged[field] = held = new DamagedKeys();
+        held.Add(keys);
     }
 
     /// <returns>Null when the value doesn't tell.</returns>

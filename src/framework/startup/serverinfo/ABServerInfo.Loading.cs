@@ -103,6 +103,9 @@ public partial class ABServerInfo
         {
             try
             {
+                if (IsDamagedBlock(line))
+                    NoteDamage(line);
+
                 switch (line)
                 {
                     case "":

@@ -50,6 +50,21 @@ public sealed class ServerInfoTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData("""{"packType":"0","clears":["patchs"]""", true)]
+    [InlineData("""{"packType":"0","clears":["patchs"]]}""", true)]
+    [InlineData("{\"packType\":\"9\"}\n{\"packType\":\"0\"", true)]
+    [InlineData("""{"packType":"0" "clears":["patchs"]}""", false)]
+    [InlineData("""{"packType":"9"}""", false)]
+    public void AConditionBlockThatCannotBeReadCountsForEveryPatchAndProgram(string blocks, bool isDamaged)
+    {
+        var info = Parse("""patchs=[{"type":"x","version":"1.0.1"}]""", blocks, """patchs=[{"type":"y","version":"1.0.2"}]""",
+            """programs={"9":{"version":"2.0"}}""");
+
+        Assert.Equal((isDamaged, isDamaged, isDamaged),
+            (info.MayLackPatch("x"), info.MayLackPatch(null), info.MayLackProgram("0")));
+    }
+
+    [Theory]
     [InlineData("{}", true)]
     [InlineData("""{"packType":["store","editor"],"version":"1.0.0"}""", true)]
     [InlineData("""{"packType":"editor","version":"9.9"}""", false)]
