@@ -5,24 +5,30 @@ namespace Vendrask.EndToEnd.Tests.Startup;
 /// <summary>The server's list of patches goes wrong and is mended while the client waits at its retry box.</summary>
 public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
 {
+    /// <summary>Said when the server information has been asked for three times, and the retry box is up.</summary>
+    private const string Refused = "ABServerInfoAbroad.txt 请求失败";
+
+    private const string Failed = "版本更新失败:";
+
     /// <summary>
-    /// A line that can't be read whole stops the update before anything is downloaded; a wrong checksum or a missing address
-    /// stops it at that patch. Either way no later patch goes in, and the retry box fetches the mended file.
+    /// A file with a line that can't be read whole is refused, as if it hadn't come; a wrong checksum or a missing address
+    /// stops the update at that patch. Either way no later patch goes in, and the retry box fetches the mended file.
     /// </summary>
     [Theory]
-    [InlineData("cut short", 0)]
-    [InlineData("negative checksum", 0)]
-    [InlineData("six-part version", 0)]
-    [InlineData("null entry", 0)]
-    [InlineData("wrong checksum", 1)]
-    [InlineData("no url", 0)]
-    public void ABrokenPatchEntryInstallsNothingAndTheRetryBoxTakesTheMendedFile(string damage, int downloadsBeforeTheFix)
+    [InlineData("cut short", 0, Refused)]
+    [InlineData("negative checksum", 0, Refused)]
+    [InlineData("six-part version", 0, Refused)]
+    [InlineData("null entry", 0, Refused)]
+    [InlineData("wrong checksum", 1, Failed)]
+    [InlineData("no url", 0, Failed)]
+    public void ABrokenPatchEntryInstallsNothingAndTheRetryBoxTakesTheMendedFile(string damage, int downloadsBeforeTheFix,
+        string stop)
     {
         var mended = Damage(PlainPatch, damage);
         var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
 
         var client = Player.StartInWindow();
-        client.WaitFor("版本更新失败:");
+        client.WaitFor(stop);
         Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
         Assert.Empty(RequestsFor(ZippedPatch));
 
@@ -35,8 +41,8 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
     }
 
     /// <summary>
-    /// A condition block that can't be read may have meant to hold back or clear any of the patches, so none of them goes in.
-    /// Mended, it clears them all, and the installed pack stays as it is.
+    /// A condition block that can't be read may have meant to hold back or clear any of the patches, so the file is refused
+    /// and none of them goes in. Mended, it clears them all, and the installed pack stays as it is.
     /// </summary>
     [Theory]
     [InlineData("""{"packType":"0","clears":["patchs"]""")]
@@ -48,7 +54,7 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
         var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
 
         var client = Player.StartInWindow();
-        client.WaitFor("版本更新失败:");
+        client.WaitFor(Refused);
         Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
         Assert.Empty(RequestsFor(PlainPatch).Concat(RequestsFor(ZippedPatch)));
 

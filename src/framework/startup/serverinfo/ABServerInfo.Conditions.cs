@@ -45,7 +45,7 @@ public partial class ABServerInfo
     {
         if (FindField(type, fieldName) is not { } field)
         {
-            Log.Error("fieldName:" + fieldName + " not find!");
+            Report.Error("fieldName:" + fieldName + " not find!");
             return;
         }
 

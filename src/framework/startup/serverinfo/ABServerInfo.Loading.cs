@@ -60,8 +60,8 @@ public partial class ABServerInfo
         }
         catch (Exception error)
         {
-            Log.Error("text:" + Urls.MaskPassword(text));
-            Log.Exception(error);
+            Report.Error("text:" + Urls.MaskPassword(text));
+            Report.Exception(error);
             return null;
         }
     }
@@ -112,21 +112,21 @@ public partial class ABServerInfo
                         break;
                     case ['{', .., '}']:
                         applies = IsSelf(line, this, config);
-                        Log.Debug("ABServerInfo:当前限制条件: {0}此包:{1} {2} {3}",
+                        Report.Debug("ABServerInfo:当前限制条件: {0}此包:{1} {2} {3}",
                             applies ? "满足" : "不满足", line, config.packType, config.version);
                         break;
                     case var _ when applies:
                         ParserLine(line, GetType(), this, currentCode, defaultCode);
                         break;
                     default:
-                        Log.Debug("ABServerInfo:当前项不满足此包:" + Urls.MaskPassword(line));
+                        Report.Debug("ABServerInfo:当前项不满足此包:" + Urls.MaskPassword(line));
                         break;
                 }
             }
             catch (Exception error)
             {
-                Log.Error("line:" + Urls.MaskPassword(line));
-                Log.Exception(error);
+                Report.Error("line:" + Urls.MaskPassword(line));
+                Report.Exception(error);
                 NoteDamage(line);
             }
         }

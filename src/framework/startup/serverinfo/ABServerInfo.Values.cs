@@ -16,7 +16,7 @@ public partial class ABServerInfo
             return;
 
         if (line.Split('=', 2) is not [var key, var value])
-            Log.Error("{0} not contain '='!", Urls.MaskPassword(line));
+            Report.Error("{0} not contain '='!", Urls.MaskPassword(line));
         else if (FindField(type, key) is not { } field)
             info.customValues[key] = value;
         else if (field.FieldType == typeof(string))
@@ -26,7 +26,7 @@ public partial class ABServerInfo
         else if (ParseValue(value, field.FieldType) is { } parsed)
             field.SetValue(info, parsed);
         else
-            Log.Error("field:{0} type:{1} not parser!", field.Name, field.FieldType.Name);
+            Report.Error("field:{0} type:{1} not parser!", field.Name, field.FieldType.Name);
     }
 
     /// <summary>Turns the escapes \n and \r into the line breaks that they stand for.</summary>
@@ -46,7 +46,7 @@ public partial class ABServerInfo
         {
             if (group.Split(':', 2) is not [var codeText, var variant])
             {
-                Log.Error("text:{0} 多语言格式配置出错!", Urls.MaskPassword(text));
+                Report.Error("text:{0} 多语言格式配置出错!", Urls.MaskPassword(text));
                 return text;
             }
 
@@ -104,7 +104,7 @@ public partial class ABServerInfo
         type.GetField(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static);
 
     private static object? ParseValue(string text, Type type) => type.IsEnum
-        ? Enum.ToObject(type, Str2Enum.To(text, type))
+        ? Enum.ToObject(type, EnumOf(text, type))
         : Type.GetTypeCode(type) switch
         {
             TypeCode.Boolean => text.Length > 0 ? text[0] != '0' : throw new FormatException("A flag needs a value."),

@@ -30,8 +30,8 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
     {
         // A network's login page also arrives with status 200, as may a file that was damaged on its way, and neither may
         // replace a good file.
-        if (ABServerInfo.Init(body, SystemLanguage.Unknown) is null)
-            return "The answer is no server information";
+        if (!ABServerInfo.ReadsWhole(body))
+            return "The answer is no whole server information";
 
         try
         {

@@ -14,6 +14,7 @@ public sealed class ServerInfoFetchTests : BootTest
 
     public override void Dispose()
     {
+        ABServerInfo.sdk_channel = "";
         server.Dispose();
         base.Dispose();
     }
@@ -61,6 +62,29 @@ public sealed class ServerInfoFetchTests : BootTest
 
         Assert.Equal(8, ABServerInfo.current.agent);
         AssertRequests(Home, Home, Abroad, Home);
+    }
+
+    /// <summary>
+    /// An answer whose patches or programs may be incomplete keeps the saved file. Judging an answer leaves no trace: the
+    /// statics that it sets and its lines in the log come only from the file that is loaded.
+    /// </summary>
+    [Theory]
+    [InlineData("patchs=[null]", false)]
+    [InlineData("""{"packType":"0","clears":["patchs"]""", false)]
+    [InlineData("agent=many", true)]
+    public void OnlyAnAnswerWhosePatchesAndProgramsReadWholeReplacesTheSavedFile(string damaged, bool isSaved)
+    {
+        const string Block = """{"sdk_channel":"served"}""";
+        var answer = InfoFile("sdk_channel=served", Block, damaged);
+        server.Files.Write(Home[1..], answer);
+        server.Files.Write(Abroad[1..], answer);
+        LoadBootScene();
+        RunUntil(() => IsBoxUp || GameCalls.Contains("ready"));
+
+        Assert.Equal((isSaved ? answer : InfoFile(), isSaved ? "served" : ""),
+            (File.ReadAllText(ABServerInfo.save_file), ABServerInfo.sdk_channel));
+        Assert.Equal((isSaved ? 1 : 0, isSaved ? 1 : 0), (Logs.Debugs.Count(line => line.Contains(Block, StringComparison.Ordinal)),
+            Logs.Errors.Count(line => line == "line:" + damaged)));
     }
 
     [Fact]
