@@ -5,14 +5,17 @@ using Orvane;
 
 namespace Vendrask.EndToEnd.Tests.Startup;
 
-/// <summary>What the start screen and its boxes show on a desktop whose language is English, as the client itself reports.</summary>
+/// <summary>
+/// What the start screen and its boxes show on a desktop whose language is English, as the client itself reports: the server's
+/// texts in their English, and any Chinese text with its English.
+/// </summary>
 public sealed partial class EnglishLineTests : WholeStartTest
 {
     [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
     private static partial Regex Chinese { get; }
 
     [Fact]
-    public void AnUpdateThatFailsOnceThenAGameAndANewerProgramShowEachChineseTextWithItsEnglish()
+    public void AnUpdateThatFailsOnceThenAGameAndANewerProgramShowEnglishOrChineseWithItsEnglish()
     {
         var first = Release(Builds.Shipped());
         var patch = Server.Files[Publish(first, first.Next().With("Data/news.txt", Builds.Noise(200_000)), zipped: true).TrimStart('/')];
@@ -22,7 +25,7 @@ public sealed partial class EnglishLineTests : WholeStartTest
         File.Move(patch, patch + ".away");
 
         var client = Player.StartInWindow("env", "LANGUAGE=en_GB");
-        client.WaitUntil(() => Shown(client).Contains(("重试", "Retry")), "the retry box came");
+        client.WaitUntil(() => Shown(client).Contains(("Retry", "")), "the retry box came");
         File.Move(patch + ".away", patch);
         client.ClickUntil(StartScreen.BoxButton, () => client.Said(ClientRun.Started));
 
@@ -33,11 +36,11 @@ public sealed partial class EnglishLineTests : WholeStartTest
 
         Assert.Contains("systemLanguage:English", client.Log);
         (string Text, string Beside)[] shown = [.. Shown(client), .. Shown(offered)];
-        Assert.Contains(("更新\nUpdate", ""), shown);
-        Assert.Contains(("正在进入游戏中\nEntering the game", ""), shown);
-        Assert.Contains(("当前有新版本可供使用，请下载新版本！\nA new version is available. Please download it.", ""), shown);
-        Assert.Contains(("跳转官网", "Open website"), shown);
-        Assert.Contains(shown, text => text.Text.StartsWith("正在更新资源(0 b/", StringComparison.Ordinal));
+        Assert.Contains(("Update", ""), shown);
+        Assert.Contains(("Entering the game", ""), shown);
+        Assert.Contains(("A new version is available. Please download it.", ""), shown);
+        Assert.Contains(("Open website", ""), shown);
+        Assert.Contains(shown, text => text.Text.StartsWith("Updating (0 b/", StringComparison.Ordinal));
         Assert.DoesNotContain(shown, text => Chinese.IsMatch(text.Text) && !HasEnglishLine(text.Text, text.Beside));
     }
 

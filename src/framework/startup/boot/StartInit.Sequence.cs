@@ -46,7 +46,7 @@ public partial class StartInit
         if (!hasLang && Server.replaceSystemLanguage != -1 && replacement != SystemLanguageConfig.lang)
         {
             SystemLanguageConfig.SetSystemLanguage(replacement, save: false);
-            ABServerInfo.LoadDefault(TextLanguage(replacement));
+            ABServerInfo.LoadDefault(replacement);
             ShowLanguage();
         }
 
@@ -61,16 +61,9 @@ public partial class StartInit
         while (!isFetched)
             yield return null;
 
-        ABServerInfo.LoadDefault(TextLanguage(SystemLanguageConfig.lang));
+        ABServerInfo.LoadDefault(SystemLanguageConfig.lang);
         then?.Invoke();
     }
-
-    /// <summary>
-    /// The Chinese in which the game shows a language: the start-up's texts are read in that, and get their English line
-    /// when they are shown, as every text of the game does.
-    /// </summary>
-    private static SystemLanguage TextLanguage(SystemLanguage language) =>
-        LangFactory.GetIndex(language) < 0 ? LangFactory.Alls[0] : language;
 
     private void ShowLanguage()
     {

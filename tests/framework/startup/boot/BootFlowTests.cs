@@ -60,6 +60,22 @@ public class BootFlowTests : BootTest
     }
 
     [Theory]
+    [InlineData(SystemLanguage.English, -1, "en", "en")]
+    [InlineData(SystemLanguage.Japanese, -1, "en", "en")]
+    [InlineData(SystemLanguage.Unknown, -1, "en", "en")]
+    [InlineData(SystemLanguage.ChineseSimplified, 10, "en", "en")]
+    [InlineData(SystemLanguage.ChineseSimplified, -1, "简", "简\nen")]
+    public void TheServerInformationIsReadInTheDevicesLanguageOrTheServersReplacement(SystemLanguage device, int replacement,
+        string read, string shown)
+    {
+        Engine.Device.Facts = new() { Language = device };
+        SaveServerInfo($"replaceSystemLanguage={replacement}", "loginURL=[10:en][40:简]", "enterContent=[10:en][40:简]");
+        StartGame();
+
+        Assert.Equal((read, read, shown), (ABServerInfo.current.loginURL, ABServerInfo.current.enterContent, Boot.text.Value));
+    }
+
+    [Theory]
     [InlineData("allassets.bytes", false)]
     [InlineData("main.prefab", true)]
     public void ContentThatCannotBeReadShowsTheErrorBoxWhoseButtonStartsOver(string missing, bool keepsServerInfo)

@@ -11,8 +11,8 @@ using static BF.CheckVersion;
 namespace Vendrask.Framework.Tests.Startup.Booting;
 
 /// <summary>
-/// The texts of a start and of an update, read off the screen, on a machine whose language is English: in Simplified
-/// Chinese, or in Traditional where the player chose that, and each with its English line.
+/// The texts of a start and of an update, read off the screen, on a machine whose language is Simplified Chinese: in that, or
+/// in Traditional where the player chose that, and each with its English line.
 /// </summary>
 public sealed class StartLanguageTests : BootTest
 {
@@ -33,7 +33,7 @@ public sealed class StartLanguageTests : BootTest
 
     public StartLanguageTests()
     {
-        Engine.Device.Facts = new() { Language = SystemLanguage.English, Network = NetworkKind.Carrier };
+        Engine.Device.Facts = new() { Language = SystemLanguage.ChineseSimplified, Network = NetworkKind.Carrier };
         Preferences.Delete(AgreementKey);
         File.Delete(ABServerInfo.save_file);
         File.WriteAllText(ResourcesPath.LocalBasePath + StartInit.loginURL_FileName, server.Url + ABServerInfo.FileName);
