@@ -11,6 +11,9 @@ public partial class StartInit
     private const float UpdatedProgress = 0.5f;
     private const float EnteringProgress = 0.6f;
 
+    /// <summary>Whether the server information that the start follows runs it as a micro-client.</summary>
+    private bool micro;
+
     private IEnumerator BeginStart()
     {
         ABServerInfo.DebugLog("BeginStart");
@@ -23,8 +26,6 @@ public partial class StartInit
 
         var steps = new StepTimer();
         yield return InitABServer();
-        steps.ShowLog = ABServerInfo.ShowLog;
-        WebRequestBase.isLog |= steps.ShowLog;
         steps.Report("InitABServer:{0}s");
 
         yield return UpdateContent(steps);
@@ -38,7 +39,11 @@ public partial class StartInit
             OfferNewStart();
     }
 
-    private IEnumerator InitABServer()
+    /// <summary>
+    /// Fetches and reads the server information, and takes from it what the rest of the start follows. A retry of the update
+    /// runs this again, so that the start follows the new one in everything.
+    /// </summary>
+    private IEnumerator InitABServer(Action? then = null)
     {
         yield return InitDefaultABServer();
 
@@ -51,9 +56,13 @@ public partial class StartInit
         }
 
         onABServerInfoDownDone?.Invoke();
+
+        WebRequestBase.isLog |= ABServerInfo.ShowLog;
+        micro = AssetManager.isMicroend = Server.currentCanUseMicroend;
+        then?.Invoke();
     }
 
-    private IEnumerator InitDefaultABServer(Action? then = null)
+    private IEnumerator InitDefaultABServer()
     {
         Log.Debug("LoadOrDowningABServerInfo()");
         var isFetched = false;
@@ -62,7 +71,6 @@ public partial class StartInit
             yield return null;
 
         ABServerInfo.LoadDefault(SystemLanguageConfig.lang);
-        then?.Invoke();
     }
 
     private void ShowLanguage()
@@ -73,7 +81,6 @@ public partial class StartInit
 
     private IEnumerator UpdateContent(StepTimer steps)
     {
-        var micro = AssetManager.isMicroend = Server.currentCanUseMicroend;
         yield return BeginCheckUpate();
         if (!micro)
             yield break;
@@ -168,7 +175,8 @@ public partial class StartInit
     {
         private float stepStart = Time.RealTime;
 
-        public bool ShowLog { get; set; }
+        /// <summary>Follows the current server information, which a retry of the update may replace.</summary>
+        public bool ShowLog => ABServerInfo.ShowLog;
 
         public float Seconds => Time.RealTime - stepStart;
 

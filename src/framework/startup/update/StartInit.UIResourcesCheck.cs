@@ -78,7 +78,7 @@ public partial class StartInit
         public void OnRepeatTask(TryAgainTask task) => si.ShowErrorBox(() =>
         {
             (isUpdateRes, currentStep) = (false, Step.Null);
-            si.StartRoutine(si.InitDefaultABServer(then: () => task.isRun = true));
+            si.StartRoutine(si.InitABServer(then: () => task.isRun = true));
         });
 
         private static float ShareDownloaded(VersionUpdate update) => VersionUpdate.Share(update.currentsize, update.downsize);

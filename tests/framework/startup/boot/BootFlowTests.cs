@@ -104,20 +104,27 @@ public class BootFlowTests : BootTest
         Assert.Contains(Logs.Errors, text => text.Contains("allshader.ab", StringComparison.Ordinal));
     }
 
+    /// <summary>The retry reads the server information as the start does, and the rest of the start follows the new one.</summary>
     [Fact]
     public void AFailedUpdateIsRetriedOnlyByTheButtonWithTheServerInformationReadAgain()
     {
-        SaveServerInfo("""programs={"0":{"version":"0.0.0.0","url":""}}""");
-        List<string> errors = [];
+        SaveServerInfo("assetType=Microend", """programs={"0":{"version":"0.0.0.0","url":""}}""");
+        List<string> errors = [], calls = [];
         LoadBootScene();
         Boot.onVersioError = errors.Add;
+        Boot.onABServerInfoBegin = () => calls.Add("fetch");
+        Boot.onABServerInfoDownDone = () => calls.Add("fetched");
         RunUntil(() => IsBoxUp);
         Engine.Step(5);
 
         Assert.NotEmpty(Assert.Single(errors));
 
-        SaveServerInfo();
+        SaveServerInfo("show_log=1");
         PressOk();
         RunUntilReady();
+
+        Assert.Equal(["fetch", "fetched", "fetch", "fetched"], calls);
+        Assert.Equal((false, true), (AssetManager.isMicroend, WebRequestBase.isLog));
+        Assert.Contains(Logs.Warnings, line => line.StartsWith("log:ab ABManager.Initialize:", StringComparison.Ordinal));
     }
 }
