@@ -29,6 +29,9 @@ public sealed partial class EnglishLineTests : WholeStartTest
         File.Move(patch + ".away", patch);
         client.ClickUntil(StartScreen.BoxButton, () => client.Said(ClientRun.Started));
 
+        // The installed patches are reported in words that contain the ones above, before the game's text is shown.
+        client.WaitForTheGame();
+
         var program = new { version = "99.0.0", url = Server.Url + "game.html" };
         Published.AddLine($$"""programs={"0":{{JsonSerializer.Serialize(program)}} }""");
         var offered = Player.StartInWindow("env", "LANGUAGE=en_GB");
