@@ -100,7 +100,7 @@ internal sealed unsafe class GlProgram : IDisposable
         "u_eye" => new Vector4(pass.EyePosition.x, pass.EyePosition.y, pass.EyePosition.z, 1),
         "u_tint" => Channels(call.Tint),
         "u_clip" => call.Clip is { } clip ? new Vector4(clip.x, clip.y, clip.x + clip.width, clip.y + clip.height) : Unclipped,
-        "u_time" => new Vector4(ScreenRecord.ShaderTime, 0, 0, 0),
+        "u_time" => new Vector4(ChangeTracker.ShaderTime, 0, 0, 0),
         "u_ambientAbove" => Channels(Lighting.Ambient.Above),
         "u_ambientAround" => Channels(Lighting.Ambient.Around),
         "u_ambientBelow" => Channels(Lighting.Ambient.Below),

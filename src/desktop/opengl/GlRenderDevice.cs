@@ -11,7 +11,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly GL gl;
     private readonly Action swapBuffers;
     private readonly GlResources resources;
-    private readonly ScreenRecord screenRecord;
+    private readonly ChangeTracker tracker;
     private readonly bool windowKeepsItsPixels;
     private bool isExposed;
     private bool showsFirstPicture;
@@ -26,7 +26,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
         this.windowKeepsItsPixels = windowKeepsItsPixels;
-        screenRecord = new ScreenRecord(resources);
+        tracker = new ChangeTracker(resources);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -40,7 +40,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         if (pass.Target is null)
         {
-            screenRecord.Add(pass, calls);
+            tracker.Add(pass, calls);
             return;
         }
 
@@ -54,7 +54,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         surface.Resolve(surface.Whole);
 
         // The screen may show it.
-        screenRecord.MarkAllChanged();
+        tracker.MarkAllChanged();
     }
 
     /// <summary>
@@ -73,25 +73,25 @@ internal sealed class GlRenderDevice : IRenderDevice
     public void Present()
     {
         var surface = SurfaceOf(null);
-        if (showsFirstPicture && screenRecord.IsBlank)
+        if (showsFirstPicture && tracker.IsBlank)
         {
             if (isExposed)
                 Show(surface, [surface.Whole]);
-            screenRecord.EndFrame();
-            screenRecord.MarkAllChanged();
+            tracker.EndFrame();
+            tracker.MarkAllChanged();
             return;
         }
 
         showsFirstPicture = false;
-        var changes = screenRecord.FindChanges(surface);
+        var changes = tracker.FindChanges(surface);
         foreach (var changed in changes)
         {
-            for (var i = 0; i < screenRecord.PassCount; i++)
+            for (var i = 0; i < tracker.PassCount; i++)
             {
-                var pass = screenRecord.PassAt(i);
+                var pass = tracker.PassAt(i);
                 if (!surface.Begin(pass, changed))
                     continue;
-                foreach (ref readonly var drawn in screenRecord.CallsAt(i))
+                foreach (ref readonly var drawn in tracker.CallsAt(i))
                     Draw(surface, pass, drawn.Call);
             }
 
@@ -99,7 +99,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         }
 
         FramesDrawn += changes.IsEmpty ? 0 : 1;
-        screenRecord.EndFrame();
+        tracker.EndFrame();
         if (!changes.IsEmpty || isExposed)
             Show(surface, isExposed || !windowKeepsItsPixels ? [surface.Whole] : changes);
     }
@@ -139,7 +139,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         resources.Release(resource);
 
         // A call that used it may now draw with something else, or nothing.
-        screenRecord.MarkAllChanged();
+        tracker.MarkAllChanged();
     }
 
     private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes)
