@@ -12,13 +12,6 @@ namespace Vendrask.Desktop;
 /// </summary>
 internal sealed class ChangeTracker(GlResources resources)
 {
-    /// <summary>
-    /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes a few of
-    /// their edges' colours by a few of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at
-    /// this rate rather than at every frame.
-    /// </summary>
-    private const double TimeStep = 1.0 / 10;
-
     /// <summary>Each part is drawn with all the calls, so that more parts would cost more than they spare.</summary>
     private const int MostChanges = 8;
 
@@ -28,9 +21,6 @@ internal sealed class ChangeTracker(GlResources resources)
     private bool allChanged = true;
 
     public int PassCount => current.Passes.Count;
-
-    /// <summary>The time that shaders are given in this frame.</summary>
-    public static float ShaderTime => (float)(Math.Floor(Time.SceneTime / TimeStep) * TimeStep);
 
     /// <summary>Keeps the pass until the frame is shown, with the pixels that each of its calls may touch.</summary>
     public void Add(in RenderPass pass, ReadOnlySpan<DrawCall> calls)
@@ -56,7 +46,7 @@ internal sealed class ChangeTracker(GlResources resources)
     /// </summary>
     public ReadOnlySpan<RectInt> FindChanges(GlSurface surface)
     {
-        (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, ShaderTime);
+        (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, Time.ShaderTime);
         changes.Clear();
         if (allChanged || (current.Surface, current.Ambient) != (last.Surface, last.Ambient)
             || current.Passes.Count != last.Passes.Count)
@@ -143,14 +133,16 @@ internal sealed class ChangeTracker(GlResources resources)
         var shader = GlRenderDevice.ShaderOf(call);
         var program = shader.Exists() ? resources.CopyOf(shader) : null;
         var viewport = PixelsOf(pass.Viewport);
-        var (area, meshChange) = program switch
+        var (area, meshChange) = (program, shader) switch
         {
-            null or { IsUsable: false } => (default, default),
-            { PlacesByTransform: true } => Project(pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh)),
+            (null or { IsUsable: false }, _) => (default, default),
+            (_, { PlacesByTransform: true }) => Project(pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh)),
             _ => (viewport, viewport),
         };
         var textures = program?.TextureVersions(call) ?? 0;
-        return new RecordedCall(call, call.Mesh.Version, call.Material.Version, textures, program, area, meshChange);
+        var changesWithTime = program is { IsUsable: true } && shader is { ChangesWithTime: true };
+        return new RecordedCall(
+            call, call.Mesh.Version, call.Material.Version, textures, program, changesWithTime, area, meshChange);
     }
 
     private static (RectInt, RectInt) Project(in RenderPass pass, in DrawCall call, (Box All, Box Changed) boxes)
@@ -210,11 +202,9 @@ internal sealed class ChangeTracker(GlResources resources)
     /// <summary>A call as it was drawn, with what the call itself doesn't show of its mesh and material.</summary>
     /// <param name="MeshChange">Where the mesh changed since it was measured before.</param>
     internal readonly record struct RecordedCall(
-        DrawCall Call, int MeshVersion, int MaterialVersion, int TextureVersions, GlProgram? Program, RectInt Area,
-        RectInt MeshChange)
+        DrawCall Call, int MeshVersion, int MaterialVersion, int TextureVersions, GlProgram? Program, bool ChangesWithTime,
+        RectInt Area, RectInt MeshChange)
     {
-        public bool ChangesWithTime => Program is { ChangesWithTime: true };
-
         /// <summary>Whether the two draw alike, but for changes in the mesh's vertices.</summary>
         public bool Matches(in RecordedCall other) =>
             Call == other.Call &&
