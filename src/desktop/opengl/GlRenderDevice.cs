@@ -12,20 +12,24 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly Action swapBuffers;
     private readonly GlResources resources;
     private readonly ChangeTracker tracker;
-    private readonly bool windowKeepsItsPixels;
+    private readonly RecentChanges shown = new();
+    private readonly Func<int> backBufferAge;
     private bool isExposed;
     private bool showsFirstPicture;
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
 
-    /// <param name="windowKeepsItsPixels">
-    /// Whether what is copied into the window stays there after it is shown, so that a frame need copy only what changed.
+    /// <param name="gl">The context of the window.</param>
+    /// <param name="swapBuffers">Shows what was copied into the window's back buffer.</param>
+    /// <param name="backBufferAge">
+    /// How many frames ago the window's back buffer was shown, as a frame begins: a frame need copy into it only what
+    /// changed since. 0, which it is when not given, means that nobody can say, and every frame is copied whole.
     /// </param>
-    public GlRenderDevice(GL gl, Action swapBuffers, bool windowKeepsItsPixels = false)
+    public GlRenderDevice(GL gl, Action swapBuffers, Func<int>? backBufferAge = null)
     {
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
-        this.windowKeepsItsPixels = windowKeepsItsPixels;
+        this.backBufferAge = backBufferAge ?? (() => 0);
         tracker = new ChangeTracker(resources);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -101,7 +105,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         FramesDrawn += changes.IsEmpty ? 0 : 1;
         tracker.EndFrame();
         if (!changes.IsEmpty || isExposed)
-            Show(surface, isExposed || !windowKeepsItsPixels ? [surface.Whole] : changes);
+            Show(surface, isExposed ? [surface.Whole] : changes);
     }
 
     /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>
@@ -144,7 +148,8 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes)
     {
-        foreach (var changed in changes)
+        shown.Add(changes);
+        foreach (var changed in shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole))
             surface.CopyToWindow(changed);
         swapBuffers();
         isExposed = false;

@@ -1,4 +1,3 @@
-using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
 namespace Vendrask.Desktop;
@@ -18,14 +17,6 @@ internal static class SoftwareRasteriser
     /// frame.
     /// </summary>
     public const int MostThreads = 8;
-
-    /// <summary>
-    /// Whether it draws into a window that keeps its pixels from one frame to the next. Under X11 it copies its own back
-    /// buffer into the window and keeps it, and an offscreen window has only the one buffer; elsewhere it may swap buffers.
-    /// </summary>
-    public static bool KeepsWindowPixels(GL gl) =>
-        gl.GetStringS(StringName.Renderer)?.StartsWith("llvmpipe", StringComparison.Ordinal) == true
-        && SDL_GetCurrentVideoDriver() is "x11" or "offscreen";
 
     /// <summary>Sets the number of threads, unless the user did.</summary>
     public static void LimitThreads() =>

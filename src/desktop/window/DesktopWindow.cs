@@ -47,7 +47,8 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         }
 
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        renderer = new GlRenderDevice(gl, SwapBuffers, SoftwareRasteriser.KeepsWindowPixels(gl));
+        var backBuffer = new BackBufferAge(window, gl, () => SDL_GL_SwapWindow(window));
+        renderer = new GlRenderDevice(gl, SwapBuffers, () => backBuffer.Current);
         Measure();
     }
 
