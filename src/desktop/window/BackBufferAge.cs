@@ -6,7 +6,8 @@ namespace Vendrask.Desktop;
 
 /// <summary>
 /// How many frames ago the pixels in a window's back buffer were shown, when a frame begins: 1 when they are the last
-/// frame's, 0 when nobody can say. The driver reports it where it can; where it can't, the window tries its own buffers once.
+/// frame's, 0 when nobody can say. The driver reports it where it can; where it can't, the window tries its own buffers once,
+/// before it is shown.
 /// </summary>
 internal sealed unsafe class BackBufferAge
 {
@@ -22,7 +23,7 @@ internal sealed unsafe class BackBufferAge
     private readonly nuint drawable;
     private readonly int observed;
 
-    /// <summary>For the window that is current on this thread, which may show two frames of black meanwhile.</summary>
+    /// <summary>For the window that is current on this thread, which is best hidden meanwhile.</summary>
     /// <param name="window">The window.</param>
     /// <param name="gl">Its context.</param>
     /// <param name="swapBuffers">Shows the window's back buffer.</param>
@@ -76,9 +77,7 @@ internal sealed unsafe class BackBufferAge
         }
     }
 
-    /// <summary>
-    /// Shows two frames of black, each marked apart in one pixel, and reads which of them the back buffer then holds.
-    /// </summary>
+    /// <summary>Swaps two frames of different colours, and reads which of them the back buffer then holds.</summary>
     internal static int Observe(GL gl, Action swapBuffers)
     {
         Span<byte> pixel = stackalloc byte[4];
