@@ -12,23 +12,31 @@ public sealed class OffscreenEngine : IDisposable
 
     /// <param name="width">Of the screen. Small screens draw faster.</param>
     /// <param name="height">Of the screen.</param>
-    /// <param name="adjust">Replaces folders or other devices before the engine starts.</param>
+    /// <param name="adjust">
+    /// Replaces folders or other devices before the engine starts; it may give the renderer of the window's context.
+    /// </param>
     public OffscreenEngine(int width = 1334, int height = 750, Func<EngineSetup, EngineSetup>? adjust = null)
     {
         window = DesktopWindow.OpenOffscreen(new(width, height));
-        Engine = new TestEngine(setup => (adjust?.Invoke(setup) ?? setup) with { Renderer = window.Renderer });
+        Renderer = window.Renderer;
+        Engine = new TestEngine(setup =>
+        {
+            var adjusted = adjust?.Invoke(setup with { Renderer = window.Renderer }) ?? setup with { Renderer = window.Renderer };
+            Renderer = adjusted.Renderer;
+            return adjusted;
+        });
         Engine.Display.Size = window.Size;
     }
 
     public TestEngine Engine { get; }
 
-    public IRenderDevice Renderer => window.Renderer;
+    public IRenderDevice Renderer { get; private set; }
 
     /// <summary>Runs one frame and returns what it drew.</summary>
     public Picture Capture()
     {
         Engine.Step();
-        return new Picture(window.Renderer.Read(null));
+        return new Picture(Renderer.Read(null));
     }
 
     public void Dispose()

@@ -29,18 +29,9 @@ internal sealed unsafe class GlProgram : IDisposable
             uniforms = [.. Enumerable.Range(0, gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms)).Select(Describe)];
         else
             EngineConsole.Error($"The shader \"{shader.Name}\" doesn't compile:\n{log}{gl.GetProgramInfoLog(handle)}");
-
-        ChangesWithTime = uniforms.Any(uniform => uniform.Name == "u_time");
-        PlacesByTransform = shader.Source.Contains("placeVertex()", StringComparison.Ordinal);
     }
 
     public bool IsUsable { get; }
-
-    /// <summary>Whether what it draws may differ from frame to frame though nothing else changed.</summary>
-    public bool ChangesWithTime { get; }
-
-    /// <summary>Whether its vertices lie where the call's transform and the pass's projection put them.</summary>
-    public bool PlacesByTransform { get; }
 
     public void Use(in RenderPass pass, in DrawCall call, GlResources resources)
     {
@@ -100,7 +91,7 @@ internal sealed unsafe class GlProgram : IDisposable
         "u_eye" => new Vector4(pass.EyePosition.x, pass.EyePosition.y, pass.EyePosition.z, 1),
         "u_tint" => Channels(call.Tint),
         "u_clip" => call.Clip is { } clip ? new Vector4(clip.x, clip.y, clip.x + clip.width, clip.y + clip.height) : Unclipped,
-        "u_time" => new Vector4(ScreenRecord.ShaderTime, 0, 0, 0),
+        "u_time" => new Vector4(Time.ShaderTime, 0, 0, 0),
         "u_ambientAbove" => Channels(Lighting.Ambient.Above),
         "u_ambientAround" => Channels(Lighting.Ambient.Around),
         "u_ambientBelow" => Channels(Lighting.Ambient.Below),

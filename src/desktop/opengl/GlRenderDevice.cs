@@ -11,22 +11,26 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly GL gl;
     private readonly Action swapBuffers;
     private readonly GlResources resources;
-    private readonly ScreenRecord screenRecord;
-    private readonly bool windowKeepsItsPixels;
+    private readonly ChangeTracker tracker;
+    private readonly RecentChanges shown = new();
+    private readonly Func<int> backBufferAge;
     private bool isExposed;
     private bool showsFirstPicture;
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
 
-    /// <param name="windowKeepsItsPixels">
-    /// Whether what is copied into the window stays there after it is shown, so that a frame need copy only what changed.
+    /// <param name="gl">The context of the window.</param>
+    /// <param name="swapBuffers">Shows what was copied into the window's back buffer.</param>
+    /// <param name="backBufferAge">
+    /// How many frames ago the window's back buffer was shown, as a frame begins: a frame need copy into it only what
+    /// changed since. 0, which it is when not given, means that nobody can say, and every frame is copied whole.
     /// </param>
-    public GlRenderDevice(GL gl, Action swapBuffers, bool windowKeepsItsPixels = false)
+    public GlRenderDevice(GL gl, Action swapBuffers, Func<int>? backBufferAge = null)
     {
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
-        this.windowKeepsItsPixels = windowKeepsItsPixels;
-        screenRecord = new ScreenRecord(resources);
+        this.backBufferAge = backBufferAge ?? (() => 0);
+        tracker = new ChangeTracker(resources);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -40,7 +44,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         if (pass.Target is null)
         {
-            screenRecord.Add(pass, calls);
+            tracker.Add(pass, calls);
             return;
         }
 
@@ -54,7 +58,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         surface.Resolve(surface.Whole);
 
         // The screen may show it.
-        screenRecord.MarkAllChanged();
+        tracker.MarkAllChanged();
     }
 
     /// <summary>
@@ -73,25 +77,25 @@ internal sealed class GlRenderDevice : IRenderDevice
     public void Present()
     {
         var surface = SurfaceOf(null);
-        if (showsFirstPicture && screenRecord.IsBlank)
+        if (showsFirstPicture && tracker.IsBlank)
         {
             if (isExposed)
                 Show(surface, [surface.Whole]);
-            screenRecord.EndFrame();
-            screenRecord.MarkAllChanged();
+            tracker.EndFrame();
+            tracker.MarkAllChanged();
             return;
         }
 
         showsFirstPicture = false;
-        var changes = screenRecord.FindChanges(surface);
+        var changes = tracker.FindChanges(surface);
         foreach (var changed in changes)
         {
-            for (var i = 0; i < screenRecord.PassCount; i++)
+            for (var i = 0; i < tracker.PassCount; i++)
             {
-                var pass = screenRecord.PassAt(i);
+                var pass = tracker.PassAt(i);
                 if (!surface.Begin(pass, changed))
                     continue;
-                foreach (ref readonly var drawn in screenRecord.CallsAt(i))
+                foreach (ref readonly var drawn in tracker.CallsAt(i))
                     Draw(surface, pass, drawn.Call);
             }
 
@@ -99,9 +103,9 @@ internal sealed class GlRenderDevice : IRenderDevice
         }
 
         FramesDrawn += changes.IsEmpty ? 0 : 1;
-        screenRecord.EndFrame();
+        tracker.EndFrame();
         if (!changes.IsEmpty || isExposed)
-            Show(surface, isExposed || !windowKeepsItsPixels ? [surface.Whole] : changes);
+            Show(surface, isExposed ? [surface.Whole] : changes);
     }
 
     /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>
@@ -139,12 +143,13 @@ internal sealed class GlRenderDevice : IRenderDevice
         resources.Release(resource);
 
         // A call that used it may now draw with something else, or nothing.
-        screenRecord.MarkAllChanged();
+        tracker.MarkAllChanged();
     }
 
     private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes)
     {
-        foreach (var changed in changes)
+        shown.Add(changes);
+        foreach (var changed in shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole))
             surface.CopyToWindow(changed);
         swapBuffers();
         isExposed = false;

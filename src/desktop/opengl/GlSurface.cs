@@ -46,19 +46,18 @@ internal sealed class GlSurface : IDisposable
     public bool Begin(in RenderPass pass, RectInt area)
     {
         var view = pass.Viewport;
-        var (x, y, width, height) = ((int)view.x, (int)view.y, (int)view.width, (int)view.height);
-        var (left, bottom) = (Math.Max(x, area.x), Math.Max(y, area.y));
-        var (right, top) = (Math.Min(x + width, area.x + area.width), Math.Min(y + height, area.y + area.height));
-        if (left >= right || bottom >= top)
+        var viewport = new RectInt((int)view.x, (int)view.y, (int)view.width, (int)view.height);
+        var inside = viewport.Intersect(area);
+        if (inside.IsEmpty)
             return false;
 
         MakeSamples();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
-        gl.Viewport(x, y, (uint)width, (uint)height);
-        gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+        gl.Viewport(viewport.x, viewport.y, (uint)viewport.width, (uint)viewport.height);
+        gl.Scissor(inside.x, inside.y, (uint)inside.width, (uint)inside.height);
 
         // Drivers clear a whole surface much faster without the scissor.
-        var isWhole = new RectInt(left, bottom, right - left, top - bottom) == Whole;
+        var isWhole = inside == Whole;
         gl.Switch(EnableCap.ScissorTest, !isWhole);
 
         if (pass.ClearColor is { } color)
@@ -77,7 +76,7 @@ internal sealed class GlSurface : IDisposable
         }
 
         // The viewport alone keeps drawing inside a pass that covers the area.
-        gl.Switch(EnableCap.ScissorTest, (left, bottom, right, top) != (x, y, x + width, y + height));
+        gl.Switch(EnableCap.ScissorTest, !area.Contains(viewport));
         return true;
     }
 
@@ -166,12 +165,11 @@ internal sealed class GlSurface : IDisposable
 
     private void Copy(uint from, uint to, RectInt area)
     {
-        var (right, top) = (area.x + area.width, area.y + area.height);
         gl.Disable(EnableCap.ScissorTest);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         gl.BlitFramebuffer(
-            area.x, area.y, right, top, area.x, area.y, right, top, ClearBufferMask.ColorBufferBit,
+            area.x, area.y, area.Right, area.Top, area.x, area.y, area.Right, area.Top, ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest);
     }
 }

@@ -1,4 +1,4 @@
-using Silk.NET.OpenGL;
+using System.Globalization;
 using static SDL.SDL3;
 
 namespace Vendrask.Desktop;
@@ -12,22 +12,17 @@ internal static class SoftwareRasteriser
     /// <summary>The variable that sets its number of threads, which is read as the first context is made.</summary>
     public const string ThreadsVariable = "LP_NUM_THREADS";
 
-    /// <summary>
-    /// Left to itself it starts a thread for each core and wakes them all for every batch of work, however small, which on
-    /// a large machine costs more than the extra threads gain: with this many a whole screen is still drawn well within a
-    /// frame.
-    /// </summary>
-    public const int MostThreads = 8;
+    /// <summary>The runtime setting, shipped with the program, that gives <see cref="MostThreads"/>.</summary>
+    public const string MostThreadsSetting = "Vendrask.SoftwareRasteriser.MostThreads";
 
-    /// <summary>
-    /// Whether it draws into a window that keeps its pixels from one frame to the next. Under X11 it copies its own back
-    /// buffer into the window and keeps it, and an offscreen window has only the one buffer; elsewhere it may swap buffers.
-    /// </summary>
-    public static bool KeepsWindowPixels(GL gl) =>
-        gl.GetStringS(StringName.Renderer)?.StartsWith("llvmpipe", StringComparison.Ordinal) == true
-        && SDL_GetCurrentVideoDriver() is "x11" or "offscreen";
+    /// <summary>The most threads that it starts as the program ships, or null for as many as it likes.</summary>
+    public static int? MostThreads =>
+        AppContext.GetData(MostThreadsSetting) is string most ? int.Parse(most, CultureInfo.InvariantCulture) : null;
 
     /// <summary>Sets the number of threads, unless the user did.</summary>
-    public static void LimitThreads() =>
-        SDL_setenv_unsafe(ThreadsVariable, $"{Math.Min(Environment.ProcessorCount, MostThreads)}", 0);
+    public static void LimitThreads()
+    {
+        if (MostThreads is { } most)
+            SDL_setenv_unsafe(ThreadsVariable, $"{Math.Min(Environment.ProcessorCount, most)}", 0);
+    }
 }

@@ -10,8 +10,10 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
 {
     private const float UsualRefreshRate = 60;
 
+    // Hidden until the window has found out what its back buffer keeps, which shows frames of its own.
     private const SDL_WindowFlags Flags =
-        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -47,7 +49,9 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         }
 
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        renderer = new GlRenderDevice(gl, SwapBuffers, SoftwareRasteriser.KeepsWindowPixels(gl));
+        var backBuffer = new BackBufferAge(window, gl, () => SDL_GL_SwapWindow(window));
+        renderer = new GlRenderDevice(gl, SwapBuffers, () => backBuffer.Current);
+        SDL_ShowWindow(window);
         Measure();
     }
 

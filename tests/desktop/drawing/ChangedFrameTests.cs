@@ -1,13 +1,24 @@
+using static SDL.SDL3;
+using GL = Silk.NET.OpenGL.GL;
+
 namespace Vendrask.Desktop.Tests.Pictures;
 
-/// <summary>A frame is drawn again only where something changed, and then looks as if it had been drawn whole.</summary>
-public sealed class ChangedFrameTests : PictureTest
+/// <summary>
+/// A frame is drawn again only where something changed, and then looks as if it had been drawn whole, in a window that
+/// keeps the last frame's pixels and in one that nobody knows to keep them.
+/// </summary>
+public abstract class ChangedFrameTests : PictureTest
 {
     private readonly SpriteRenderer square;
     private readonly SpriteRenderer patch;
     private readonly LineRenderer line;
 
-    public ChangedFrameTests()
+    /// <param name="backBufferAge">What the window says of its back buffer at every frame.</param>
+    private ChangedFrameTests(int backBufferAge)
+        : base(setup => setup with
+        {
+            Renderer = new GlRenderDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), () => { }, () => backBufferAge),
+        })
     {
         Camera.Background = Blue;
         square = AddSquare(Red, x: -5);
@@ -160,4 +171,8 @@ public sealed class ChangedFrameTests : PictureTest
                 return (50, 50, Blue);
         }
     }
+
+    public sealed class InAWindowThatKeepsThem() : ChangedFrameTests(backBufferAge: 1);
+
+    public sealed class InAWindowThatMayNot() : ChangedFrameTests(backBufferAge: 0);
 }

@@ -7,9 +7,14 @@ public abstract class PictureTest : IDisposable
     protected static readonly Color Green = new(0, 1, 0);
     protected static readonly Color Blue = new(0, 0, 1);
 
-    protected PictureTest() => Camera = AddCamera();
+    /// <param name="adjust">Replaces devices before the engine starts.</param>
+    protected PictureTest(Func<EngineSetup, EngineSetup>? adjust = null)
+    {
+        Offscreen = new(200, 100, adjust);
+        Camera = AddCamera();
+    }
 
-    protected OffscreenEngine Offscreen { get; } = new(200, 100);
+    protected OffscreenEngine Offscreen { get; }
 
     protected Camera Camera { get; }
 

@@ -78,12 +78,13 @@ public sealed unsafe class WindowTests
         using var window = DesktopWindow.OpenOffscreen(new(200, 100));
         var chosen = Environment.GetEnvironmentVariable(SoftwareRasteriser.ThreadsVariable);
         var most = chosen is null ? SoftwareRasteriser.MostThreads : int.Parse(chosen, CultureInfo.InvariantCulture);
+        Assert.NotNull(most);
 
         var threads = Directory.GetDirectories("/proc/self/task").Select(NameOfThread)
             .Where(name => name.StartsWith("llvmpipe-", StringComparison.Ordinal))
             .Select(name => int.Parse(name["llvmpipe-".Length..], CultureInfo.InvariantCulture) + 1);
 
-        Assert.InRange(threads.DefaultIfEmpty(0).Max(), 0, most);
+        Assert.InRange(threads.DefaultIfEmpty(0).Max(), 0, most.Value);
     }
 
     /// <summary>Empty for a thread that ended meanwhile.</summary>

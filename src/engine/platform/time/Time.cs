@@ -8,6 +8,13 @@ public static class Time
 
     private const float Smoothing = 0.2f;
 
+    /// <summary>
+    /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes a few of
+    /// their edges' colours by a few of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at
+    /// this rate rather than at every frame.
+    /// </summary>
+    private const double ShaderTimeStep = 1.0 / 10;
+
     private static TimeSpan frameStart;
 
     public static IClock Clock { get; private set; } = new SystemClock();
@@ -23,6 +30,9 @@ public static class Time
 
     /// <summary>The sum of all steps. It stands still during a frame.</summary>
     public static float SceneTime => (float)PreciseSceneTime;
+
+    /// <summary>The time that shaders are given: <see cref="SceneTime"/>, moving on in steps of a tenth of a second.</summary>
+    public static float ShaderTime => (float)(Math.Floor(SceneTime / ShaderTimeStep) * ShaderTimeStep);
 
     /// <summary>The clock's time since the start, read afresh. Any thread may ask.</summary>
     public static float RealTime => (float)Clock.Elapsed.TotalSeconds;

@@ -7,6 +7,8 @@ namespace Vendrask.Engine;
 /// One text holds both stages, told apart by <c>#ifdef VERTEX</c> and <c>#ifdef FRAGMENT</c>, and is compiled after
 /// shaders/Prelude.glsl. It blends over what is there unless it says <c>#pragma opaque</c>; other options are
 /// <c>#pragma ignore_depth</c> and <c>#pragma cull_back</c>. A uniform's initialiser is its value where a material gives none.
+/// What its code uses of the prelude, outside comments, says more: <c>u_time</c> that it may draw differently as time goes
+/// on, and <c>placeVertex()</c> that it draws where the transform and the projection put its vertices.
 /// </remarks>
 public sealed partial class Shader : DeviceResource
 {
@@ -27,6 +29,10 @@ public sealed partial class Shader : DeviceResource
         IsOpaque = options.Contains("opaque");
         IgnoresDepth = options.Contains("ignore_depth");
         CullsBackFaces = options.Contains("cull_back");
+
+        var code = Comment().Replace(source, " ");
+        ChangesWithTime = TimeUse().IsMatch(code);
+        PlacesByTransform = PlaceVertexCall().IsMatch(code);
         Loaded.Add(this);
     }
 
@@ -41,6 +47,12 @@ public sealed partial class Shader : DeviceResource
     public bool IgnoresDepth { get; }
 
     public bool CullsBackFaces { get; }
+
+    /// <summary>Whether what it draws may differ from frame to frame though nothing else changed.</summary>
+    public bool ChangesWithTime { get; }
+
+    /// <summary>Whether its vertices lie where the call's transform and the pass's projection put them.</summary>
+    public bool PlacesByTransform { get; }
 
     /// <summary>The newest loaded shader of that name, else the built-in one, else null.</summary>
     public static Shader? Find(string name)
@@ -83,4 +95,13 @@ public sealed partial class Shader : DeviceResource
 
     [GeneratedRegex(@"^\s*#pragma\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex Pragma();
+
+    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex Comment();
+
+    [GeneratedRegex(@"\bu_time\b")]
+    private static partial Regex TimeUse();
+
+    [GeneratedRegex(@"\bplaceVertex\s*\(\s*\)")]
+    private static partial Regex PlaceVertexCall();
 }

@@ -10,27 +10,17 @@ namespace Vendrask.Desktop;
 /// The passes drawn on the screen in this frame and in the last one. Where the two agree the last frame's pixels still
 /// stand, so only the part of the screen where they differ needs drawing again.
 /// </summary>
-internal sealed class ScreenRecord(GlResources resources)
+internal sealed class ChangeTracker(GlResources resources)
 {
-    /// <summary>
-    /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes a few of
-    /// their edges' colours by a few of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at
-    /// this rate rather than at every frame.
-    /// </summary>
-    private const double TimeStep = 1.0 / 10;
-
     /// <summary>Each part is drawn with all the calls, so that more parts would cost more than they spare.</summary>
     private const int MostChanges = 8;
 
-    private readonly List<Area> changes = [];
+    private readonly List<RectInt> changes = [];
     private readonly List<RectInt> found = [];
     private Frame current = new(), last = new();
     private bool allChanged = true;
 
     public int PassCount => current.Passes.Count;
-
-    /// <summary>The time that shaders are given in this frame.</summary>
-    public static float ShaderTime => (float)(Math.Floor(Time.SceneTime / TimeStep) * TimeStep);
 
     /// <summary>Keeps the pass until the frame is shown, with the pixels that each of its calls may touch.</summary>
     public void Add(in RenderPass pass, ReadOnlySpan<DrawCall> calls)
@@ -46,7 +36,7 @@ internal sealed class ScreenRecord(GlResources resources)
 
     public RenderPass PassAt(int index) => current.Passes[index].Pass;
 
-    public ReadOnlySpan<Drawn> CallsAt(int index) => CallsOf(current, index);
+    public ReadOnlySpan<RecordedCall> CallsAt(int index) => CallsOf(current, index);
 
     /// <summary>For what the record can't see: a resource gone, a render texture drawn into.</summary>
     public void MarkAllChanged() => allChanged = true;
@@ -56,7 +46,7 @@ internal sealed class ScreenRecord(GlResources resources)
     /// </summary>
     public ReadOnlySpan<RectInt> FindChanges(GlSurface surface)
     {
-        (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, ShaderTime);
+        (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, Time.ShaderTime);
         changes.Clear();
         if (allChanged || (current.Surface, current.Ambient) != (last.Surface, last.Ambient)
             || current.Passes.Count != last.Passes.Count)
@@ -73,8 +63,8 @@ internal sealed class ScreenRecord(GlResources resources)
             {
                 if (call >= now.Length || call >= before.Length || !now[call].Matches(before[call]))
                 {
-                    AddChange(call < now.Length ? now[call].Area : Area.None);
-                    AddChange(call < before.Length ? before[call].Area : Area.None);
+                    AddChange(call < now.Length ? now[call].Area : default);
+                    AddChange(call < before.Length ? before[call].Area : default);
                 }
                 else if (now[call].ChangesWithTime && current.Time != last.Time)
                 {
@@ -87,12 +77,11 @@ internal sealed class ScreenRecord(GlResources resources)
             }
         }
 
-        var whole = new Area(0, 0, surface.Width, surface.Height);
         found.Clear();
         foreach (var change in changes)
         {
-            if (change.Intersect(whole) is { IsEmpty: false } inside)
-                found.Add(new RectInt(inside.Left, inside.Bottom, inside.Right - inside.Left, inside.Top - inside.Bottom));
+            if (change.Intersect(surface.Whole) is { IsEmpty: false } inside)
+                found.Add(inside);
         }
 
         return CollectionsMarshal.AsSpan(found);
@@ -108,7 +97,7 @@ internal sealed class ScreenRecord(GlResources resources)
     }
 
     /// <summary>Keeps apart changes that lie apart, such as several small things that move, as long as there are few.</summary>
-    private void AddChange(Area area)
+    private void AddChange(RectInt area)
     {
         if (area.IsEmpty)
             return;
@@ -133,41 +122,43 @@ internal sealed class ScreenRecord(GlResources resources)
         return CollectionsMarshal.AsSpan(found);
     }
 
-    private static ReadOnlySpan<Drawn> CallsOf(Frame frame, int pass)
+    private static ReadOnlySpan<RecordedCall> CallsOf(Frame frame, int pass)
     {
         var start = pass == 0 ? 0 : frame.Passes[pass - 1].End;
         return CollectionsMarshal.AsSpan(frame.Calls)[start..frame.Passes[pass].End];
     }
 
-    private Drawn Describe(in RenderPass pass, in DrawCall call)
+    private RecordedCall Describe(in RenderPass pass, in DrawCall call)
     {
         var shader = GlRenderDevice.ShaderOf(call);
         var program = shader.Exists() ? resources.CopyOf(shader) : null;
-        var viewport = Area.Of(pass.Viewport);
-        var (area, meshChange) = program switch
+        var viewport = PixelsOf(pass.Viewport);
+        var (area, meshChange) = (program, shader) switch
         {
-            null or { IsUsable: false } => (Area.None, Area.None),
-            { PlacesByTransform: true } => Project(pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh)),
+            (null or { IsUsable: false }, _) => (default, default),
+            (_, { PlacesByTransform: true }) => Project(pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh)),
             _ => (viewport, viewport),
         };
         var textures = program?.TextureVersions(call) ?? 0;
-        return new Drawn(call, call.Mesh.Version, call.Material.Version, textures, program, area, meshChange);
+        var changesWithTime = program is { IsUsable: true } && shader is { ChangesWithTime: true };
+        return new RecordedCall(
+            call, call.Mesh.Version, call.Material.Version, textures, program, changesWithTime, area, meshChange);
     }
 
-    private static (Area, Area) Project(in RenderPass pass, in DrawCall call, (Box All, Box Changed) boxes)
+    private static (RectInt, RectInt) Project(in RenderPass pass, in DrawCall call, (Box All, Box Changed) boxes)
     {
         var toScreen = call.LocalToWorld * pass.ViewProjection;
-        var viewport = Area.Of(pass.Viewport);
+        var viewport = PixelsOf(pass.Viewport);
         return (
             Project(pass.Viewport, toScreen, boxes.All).Intersect(viewport),
             Project(pass.Viewport, toScreen, boxes.Changed).Intersect(viewport));
     }
 
     /// <summary>The pixels inside the projected box, and one more all round for smoothing.</summary>
-    private static Area Project(Rect viewport, Matrix4x4 toClip, Box box)
+    private static RectInt Project(Rect viewport, Matrix4x4 toClip, Box box)
     {
         if (box.IsEmpty)
-            return Area.None;
+            return default;
 
         var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         var (outside, behind) = (Planes.All, false);
@@ -185,11 +176,13 @@ internal sealed class ScreenRecord(GlResources resources)
 
         // All beyond one side of the view, it shows nothing. A corner behind the eye projects nowhere sensible.
         if (outside != Planes.None)
-            return Area.None;
+            return default;
         if (behind)
-            return Area.Of(viewport);
+            return PixelsOf(viewport);
 
-        return new Area(
+        // Only what lies inside the view counts, and far beyond it whole numbers would overflow.
+        (low, high) = (Vector2.Clamp(low, -Vector2.One, Vector2.One), Vector2.Clamp(high, -Vector2.One, Vector2.One));
+        return RectInt.Between(
             (int)MathF.Floor(viewport.x + (low.X + 1) / 2 * viewport.width) - 1,
             (int)MathF.Floor(viewport.y + (low.Y + 1) / 2 * viewport.height) - 1,
             (int)MathF.Ceiling(viewport.x + (high.X + 1) / 2 * viewport.width) + 1,
@@ -201,35 +194,21 @@ internal sealed class ScreenRecord(GlResources resources)
         (clip.Y < -clip.W ? Planes.Bottom : 0) | (clip.Y > clip.W ? Planes.Top : 0) |
         (clip.Z < -clip.W ? Planes.Near : 0) | (clip.Z > clip.W ? Planes.Far : 0);
 
+    /// <summary>The pixels that the rectangle covers, if only in part.</summary>
+    private static RectInt PixelsOf(Rect rect) => RectInt.Between(
+        (int)MathF.Floor(rect.x), (int)MathF.Floor(rect.y),
+        (int)MathF.Ceiling(rect.x + rect.width), (int)MathF.Ceiling(rect.y + rect.height));
+
     /// <summary>A call as it was drawn, with what the call itself doesn't show of its mesh and material.</summary>
     /// <param name="MeshChange">Where the mesh changed since it was measured before.</param>
-    internal readonly record struct Drawn(
-        DrawCall Call, int MeshVersion, int MaterialVersion, int TextureVersions, GlProgram? Program, Area Area, Area MeshChange)
+    internal readonly record struct RecordedCall(
+        DrawCall Call, int MeshVersion, int MaterialVersion, int TextureVersions, GlProgram? Program, bool ChangesWithTime,
+        RectInt Area, RectInt MeshChange)
     {
-        public bool ChangesWithTime => Program is { ChangesWithTime: true };
-
         /// <summary>Whether the two draw alike, but for changes in the mesh's vertices.</summary>
-        public bool Matches(in Drawn other) =>
+        public bool Matches(in RecordedCall other) =>
             Call == other.Call &&
             (MaterialVersion, TextureVersions, Program) == (other.MaterialVersion, other.TextureVersions, other.Program);
-    }
-
-    /// <summary>Pixels from the left and bottom edges up to the right and top ones, which aren't included.</summary>
-    internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
-    {
-        public static Area None => new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
-
-        public bool IsEmpty => Left >= Right || Bottom >= Top;
-
-        public static Area Of(Rect rect) => new(
-            (int)MathF.Floor(rect.x), (int)MathF.Floor(rect.y),
-            (int)MathF.Ceiling(rect.x + rect.width), (int)MathF.Ceiling(rect.y + rect.height));
-
-        public Area Union(Area other) => other.IsEmpty ? this : IsEmpty ? other : new(
-            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
-
-        public Area Intersect(Area other) => new(
-            Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
     }
 
     /// <summary>The sides of the view, in clip space.</summary>
@@ -250,7 +229,7 @@ internal sealed class ScreenRecord(GlResources resources)
     {
         public List<(RenderPass Pass, int End)> Passes { get; } = [];
 
-        public List<Drawn> Calls { get; } = [];
+        public List<RecordedCall> Calls { get; } = [];
 
         public GlSurface? Surface { get; set; }
 

@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using static SDL.SDL3;
+using GL = Silk.NET.OpenGL.GL;
+
+namespace Vendrask.Desktop.Tests.Pictures;
+
+/// <summary>Whatever the window's back buffer holds, and whatever the driver says of it, the window shows the frame.</summary>
+public sealed class BackBufferTests : PictureTest
+{
+    private readonly StrongBox<SwappedBuffers> buffers;
+    private readonly SpriteRenderer square;
+
+    public BackBufferTests()
+        : this(new StrongBox<SwappedBuffers>())
+    {
+    }
+
+    /// <param name="buffers">Filled by each test, before the first frame.</param>
+    private BackBufferTests(StrongBox<SwappedBuffers> buffers)
+        : base(setup => setup with
+        {
+            Renderer = new GlRenderDevice(
+                GL.GetApi(name => SDL_GL_GetProcAddress(name)), () => buffers.Value!.Swap(), () => buffers.Value!.Age),
+        })
+    {
+        this.buffers = buffers;
+        Camera.Background = Blue;
+        square = AddSquare(Red, x: -5);
+    }
+
+    /// <summary>How many swaps ago the back buffer was shown, 0 for pixels nobody drew, and whether the driver says.</summary>
+    public static TheoryData<int, bool> Windows => new() { { 1, true }, { 2, true }, { 3, true }, { 2, false }, { 0, false } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void NoOldPixelsAreLeftOnScreen(int kept, bool reportsAge)
+    {
+        using var window = buffers.Value = new SwappedBuffers(200, 100, kept, reportsAge);
+        for (var step = 0; step < 6; step++)
+        {
+            square.Transform.Position = new(-8 + 3 * step, step % 2, 0);
+            var frame = Offscreen.Capture();
+            var onScreen = window.OnScreen;
+
+            Assert.Equal(step + 1, window.Swaps);
+            for (var row = 0; row < 100; row++)
+            {
+                for (var column = 0; column < 200; column++)
+                    Assert.Equal((step, column, row, frame[column, row]), (step, column, row, onScreen[column, row]));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    [InlineData(0, 0)]
+    public void WhereTheDriverCantSayTheWindowFindsOutForItself(int kept, int found)
+    {
+        using var window = new SwappedBuffers(200, 100, kept, reportsAge: false);
+
+        Assert.Equal(found, BackBufferAge.Observe(GL.GetApi(name => SDL_GL_GetProcAddress(name)), window.Swap));
+    }
+}
