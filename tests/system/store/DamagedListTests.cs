@@ -18,15 +18,7 @@ public sealed class DamagedListTests : StoreStartTest
     public void ADamagedListChangesNoInstalledFileAndTheRetryAfterItIsMendedInstallsTheNewBuild(string damage)
     {
         var old = Builds.Probed().With("Extra/changed.txt", "old").With("Extra/same.txt", "same");
-        ReleaseSmall(old, "AB/*", "Atlas*");
-        Published.AddLine("isMicroendDownAll=1");
-        PublishStore(old);
-
-        // The restart saves the list of the installed files.
-        var client = Player.Start();
-        client.ComesUpWith(old);
-        Player.Folder.Write("data/" + Probe.RestartFile, "");
-        client.ComesUpWith(old, boot: 2);
+        InstallWithSavedList(old);
         var store = Player.Folder["data/Microend"];
         var installed = DamagedList.Snapshot(store);
 
@@ -34,7 +26,7 @@ public sealed class DamagedListTests : StoreStartTest
         PublishStore(next);
         var mend = DamagedList.Publish(Server.Files[ServerFolder.StoreFolder], Damages[damage]);
 
-        client = Player.StartInWindow();
+        var client = Player.StartInWindow();
         client.WaitFor("file list is damaged");
         Assert.Equal(installed, DamagedList.Snapshot(store));
 

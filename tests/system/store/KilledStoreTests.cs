@@ -15,15 +15,7 @@ public sealed class KilledStoreTests : StoreStartTest
     public void HoweverOftenAStartIsKilledTheNextOneEndsWithTheServersFiles()
     {
         var old = Builds.Probed().With("Extra/changed.txt", "old").With("Extra/dropped.txt", "old");
-        ReleaseSmall(old, "AB/*", "Atlas*");
-        Published.AddLine("isMicroendDownAll=1");
-        PublishStore(old);
-
-        // The restart saves the list, so that there are installed files to replace and to drop.
-        var client = Player.Start();
-        client.ComesUpWith(old);
-        Player.Folder.Write("data/" + Probe.RestartFile, "");
-        client.ComesUpWith(old, boot: 2);
+        InstallWithSavedList(old);
 
         var content = old.Next()
             .With("Extra/changed.txt", "new")

@@ -1,3 +1,4 @@
+using Orvane;
 using static BF.ABServerInfo;
 
 namespace Vendrask.EndToEnd.Tests.Store;
@@ -21,6 +22,22 @@ public abstract class StoreStartTest : WholeStartTest
         var small = Release(content).Only(kept);
         small.WriteSmallPackage(Player.PackagePath);
         return small;
+    }
+
+    /// <summary>
+    /// Installs the content from a store that each start fetches whole, and has the player restart once, which saves the list
+    /// of the installed files: a later start then has files to replace and to drop.
+    /// </summary>
+    protected void InstallWithSavedList(BuiltContent content)
+    {
+        ReleaseSmall(content, "AB/*", "Atlas*");
+        Published.AddLine("isMicroendDownAll=1");
+        PublishStore(content);
+
+        var client = Player.Start();
+        client.ComesUpWith(content);
+        Player.Folder.Write("data/" + Probe.RestartFile, "");
+        client.ComesUpWith(content, boot: 2);
     }
 
     protected void PublishStore(BuiltContent content, AssetType mode = AssetType.Microend) =>
