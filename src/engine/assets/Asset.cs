@@ -7,7 +7,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     private EngineObject? main;
     private Sprite? sprite;
     private JsonValue? json;
-    private Lazy<Texture?>? decoding;
+    private BackgroundJob<Texture?>? decoding;
 
     public BundleEntry Entry => entry;
 
@@ -33,21 +33,13 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     /// <exception cref="ContentException">The scene, or an asset that it refers to, has a mistake.</exception>
     public List<SceneObject> BuildScene() => Blamed(() => ObjectTreeReader.ReadScene(Json));
 
-    /// <summary>
-    /// Starts decoding the picture on the thread pool, unless that is under way or it needs none. Whoever wants the picture
-    /// first decodes it, or waits for the thread that already does.
-    /// </summary>
-    public Lazy<Texture?>? DecodeAhead()
+    /// <summary>Starts decoding the picture on the thread pool, unless that is under way or it needs none.</summary>
+    public BackgroundJob<Texture?>? DecodeAhead()
     {
         if (!NeedsDecoding)
             return null;
-        if (decoding is null)
-        {
-            var data = entry.Data;
-            var started = decoding = new(() => Texture.Decode(data.ToArray()));
-            ThreadPool.UnsafeQueueUserWorkItem(_ => _ = started.Value, null);
-        }
-        return decoding;
+        var data = entry.Data;
+        return decoding ??= BackgroundWork.Start(() => Texture.Decode(data.ToArray()));
     }
 
     /// <summary>The picture decoded: the result of <see cref="DecodeAhead"/> if it was asked for, else decoded now.</summary>
@@ -55,7 +47,14 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     {
         var started = decoding;
         decoding = null;
-        return started is null ? Texture.Decode(entry.Data.ToArray()) : started.Value;
+        return started is null ? Texture.Decode(entry.Data.ToArray()) : started.Take();
+    }
+
+    /// <summary>Takes the picture that <paramref name="job"/> decoded, unless it failed or is no longer wanted.</summary>
+    public void AdoptDecoded(BackgroundJob<Texture?> job)
+    {
+        if (job == decoding && NeedsDecoding && !job.HasFailed && job.Take() is { } texture)
+            Adopt(texture);
     }
 
     /// <summary>Takes a texture that was decoded ahead of its use.</summary>
@@ -80,7 +79,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     public void DestroyObjects()
     {
         EngineObject?[] objects = [main, sprite, .. inlineAssets.Values];
-        (main, sprite) = (null, null);
+        (main, sprite, decoding) = (null, null, null);
         inlineAssets.Clear();
         foreach (var made in objects)
         {

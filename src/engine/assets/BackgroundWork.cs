@@ -2,21 +2,27 @@ using System.Collections.Concurrent;
 
 namespace Vendrask.Engine;
 
-/// <summary>Runs the slow half of a load on the thread pool, and its end at the start of a later frame.</summary>
+/// <summary>
+/// The engine's road to the thread pool: it runs the slow half of a load there, and its end at the start of a later frame.
+/// </summary>
 internal static class BackgroundWork
 {
     private static ConcurrentQueue<Action> finished = [];
+
+    /// <summary>Starts the work on the pool at once.</summary>
+    public static BackgroundJob<T> Start<T>(Func<T> work)
+    {
+        var job = new BackgroundJob<T>(work, finished);
+        ThreadPool.UnsafeQueueUserWorkItem(static job => job.Run(), job, preferLocal: false);
+        return job;
+    }
 
     /// <param name="work">Must not throw.</param>
     /// <param name="finish">Gets the result on the main thread.</param>
     public static void Run<T>(Func<T> work, Action<T> finish)
     {
-        var queue = finished;
-        ThreadPool.QueueUserWorkItem(_ =>
-        {
-            var result = work();
-            queue.Enqueue(() => finish(result));
-        });
+        var job = Start(work);
+        job.WhenDone(() => finish(job.Take()));
     }
 
     public static void FinishPending()
@@ -25,6 +31,6 @@ internal static class BackgroundWork
             EngineConsole.Guard(finish);
     }
 
-    /// <summary>Abandons the work under way.</summary>
+    /// <summary>Abandons the work under way: what it was to do next on the main thread is never done.</summary>
     public static void Reset() => finished = [];
 }

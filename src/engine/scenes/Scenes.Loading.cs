@@ -9,10 +9,11 @@ public static partial class Scenes
     /// </summary>
     public static void Load(int index)
     {
-        Bundle.DecodeAhead(ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index));
+        var scene = ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index);
+        Bundle.DecodeAhead(scene);
         Defer(() =>
         {
-            if (ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index) is { } scene)
+            if (scene is not null)
                 TryOpen(scene, SceneLoadMode.Single);
             else
                 EngineConsole.Error($"The package {Application.PackagePath} has no scene {index}.");

@@ -119,6 +119,21 @@ public sealed class BundleTests : AssetTest
     }
 
     [Fact]
+    public void APictureWhoseDecodingFailsGivesItsErrorToWhoeverAsksForIt()
+    {
+        BundleEntry[] entries = [Json("Toy.prefab", """{ "Sample": { "sprite": "star.png" } }"""), Png("star.png")];
+        Assert.Empty(AssetLinker.Link(entries));
+        var bundle = Bundle.Open("unreadable", () => [entries[0], entries[1] with { Data = new Unreadable().Bytes }])!;
+
+        var toy = bundle.LoadAssetInBackground("Toy.prefab", typeof(Sample));
+
+        Assert.Null(((Sample?)Finish(toy))?.sprite);
+        Assert.Null(bundle.LoadAsset<Texture>("star.png"));
+        Assert.All(Engine.Errors, error => Assert.Contains("star.png", error));
+        Assert.Contains(Unreadable.Message, Engine.Errors.First());
+    }
+
+    [Fact]
     public void AScenesObjectsAreAllFilledAndActiveBeforeAnyIsCreated()
     {
         Load(Json("Levels/Room.scene", TwoRoots), Png("star.png"));
@@ -161,5 +176,21 @@ public sealed class BundleTests : AssetTest
         Assert.Same(sprite, SceneObject.Find("A")!.GetComponent<Sample>()!.sprite);
         Assert.True(BuiltInResources.Load<SampleData>("Rules").Exists());
         Assert.Contains("no scene 1", Assert.Single(Engine.Errors));
+    }
+
+    /// <summary>Bytes that fail when they are read, as memory that runs out would.</summary>
+    private sealed class Unreadable : System.Buffers.MemoryManager<byte>
+    {
+        public const string Message = "The bytes can't be read.";
+
+        public ReadOnlyMemory<byte> Bytes => CreateMemory(64);
+
+        public override Span<byte> GetSpan() => throw new InsufficientMemoryException(Message);
+
+        public override System.Buffers.MemoryHandle Pin(int elementIndex = 0) => throw new NotSupportedException();
+
+        public override void Unpin() { }
+
+        protected override void Dispose(bool disposing) { }
     }
 }

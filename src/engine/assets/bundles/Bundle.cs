@@ -65,27 +65,25 @@ public sealed partial class Bundle : EngineObject, IAssetHome
     internal static void Prepare(Asset? asset, Action then)
     {
         var pictures = DecodeAhead(asset);
-        if (pictures.Count == 0)
-        {
+        var remaining = pictures.Count;
+        if (remaining == 0)
             then();
-            return;
-        }
 
-        BackgroundWork.Run(() => pictures.ConvertAll(picture => picture.Decoding.Value), textures =>
+        foreach (var (picture, decoding) in pictures)
         {
-            foreach (var ((picture, _), texture) in pictures.Zip(textures))
+            decoding.WhenDone(() =>
             {
-                if (texture is not null && picture is { NeedsDecoding: true, Home: Bundle { IsDestroyed: false } })
-                    EngineConsole.Guard(() => picture.Adopt(texture));
-            }
-            then();
-        });
+                EngineConsole.Guard(() => picture.AdoptDecoded(decoding));
+                if (--remaining == 0)
+                    then();
+            });
+        }
     }
 
     /// <summary>Starts decoding the pictures that an asset leads to, each on the thread pool.</summary>
-    internal static List<(Asset Picture, Lazy<Texture?> Decoding)> DecodeAhead(Asset? asset)
+    internal static List<(Asset Picture, BackgroundJob<Texture?> Decoding)> DecodeAhead(Asset? asset)
     {
-        List<(Asset, Lazy<Texture?>)> pictures = [];
+        List<(Asset, BackgroundJob<Texture?>)> pictures = [];
         foreach (var reached in asset?.Home is Bundle home ? home.Reach(asset) : [])
         {
             if (reached.DecodeAhead() is { } decoding)
