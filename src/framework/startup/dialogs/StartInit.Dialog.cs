@@ -72,11 +72,11 @@ public partial class StartInit
 
         public void OnOkBtnClick() => Answer(okFunc);
 
-        /// <summary>Enter confirms the box that is up, as a click on its OK button would.</summary>
+        /// <summary>The keys of the box that is up press its buttons, as clicks would.</summary>
         internal void AnswerKeys()
         {
-            if (isVisable && Input.WasPressed(Key.Return))
-                ok.Press();
+            if (isVisable)
+                DefaultButtons.Answer(ok, cannel);
         }
 
         public void OnCannelBtnClick() => Answer(cannelFunc);

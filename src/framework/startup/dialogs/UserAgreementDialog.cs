@@ -32,12 +32,8 @@ public class UserAgreementDialog : Script
         cancelBtn?.OnClick.SetListener(Application.Quit);
     }
 
-    /// <summary>Escape declines, as it leaves every other screen.</summary>
-    protected override void Update()
-    {
-        if (Input.WasReleased(Key.Escape))
-            Application.Quit();
-    }
+    /// <summary>The keys that answer a box agree and decline, as the buttons do.</summary>
+    protected override void Update() => DefaultButtons.Answer(confirmBtn, cancelBtn);
 
     private void Confirm()
     {

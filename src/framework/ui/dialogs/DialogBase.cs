@@ -135,11 +135,11 @@ public partial class DialogBase : Script
         OnRelease();
     }
 
-    /// <summary>Enter confirms the box, as a click on its OK button would.</summary>
+    /// <summary>The "Submit" keys press the OK button. The back key reaches the box through its panel.</summary>
     protected override void Update()
     {
-        if (state == State.Show && Input.WasPressed(Key.Return) && GetOkBtn() is { button: { } ok } && ok.Exists())
-            ok.Press();
+        if (state == State.Show)
+            DefaultButtons.Answer(GetOkBtn()?.button);
     }
 
     protected override void OnDisable() => HideImp(isPlayAnim: false);

@@ -44,6 +44,38 @@ public class StartScreenTests : BootTest
     }
 
     [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Space)]
+    public void TheSubmitKeysAgreeAsTheConfirmButtonDoes(Key key)
+    {
+        Preferences.Delete(AgreementKey);
+        LoadBootScene();
+        Engine.Step(2);
+        Engine.Press(key);
+
+        Assert.Equal(1, Preferences.GetInt(AgreementKey));
+        Assert.False(Boot.agreementDialog!.SceneObject.IsActive);
+        Assert.False(Application.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData(Key.Return, "ok")]
+    [InlineData(Key.Escape, "cancel")]
+    public void EnterAndEscapePressTheBoxsButtonsThatAreShown(Key key, string answer)
+    {
+        var box = HoldStart().dialog;
+        box.Show("title", null, "alone", () => calls.Add("alone"));
+        Engine.Press(Key.Escape);
+        Assert.True(IsBoxUp);
+
+        box.Show("title", null, "ok", "cancel", () => calls.Add("ok"), () => calls.Add("cancel"));
+        Engine.Press(key);
+
+        Assert.False(IsBoxUp);
+        Assert.Equal([answer], calls);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheBoxClosesOnTrueUnlessTheButtonHasShownAnotherMessage(bool byEnter)

@@ -123,6 +123,18 @@ public sealed class DialogTests : UITest
     }
 
     [Fact]
+    public void AFieldKeepsTheKeysItTakesFromTheBox()
+    {
+        dialogs.ShowInputDialog("一", "", new(), answers.Add, null);
+        Engine.Click(View.Get<DInputField>(DialogBase.InputField)!);
+        Engine.Send(InputEvent.Key(Key.Space, down: true), InputEvent.Typed(" "), InputEvent.Key(Key.Space, down: false));
+        Assert.Equal("一", Title);
+
+        Engine.Press(Key.Return);
+        Assert.Equal([" "], answers);
+    }
+
+    [Fact]
     public void AnAutomaticButtonPressesItselfAndTheNextBoxCountsAfresh()
     {
         dialogs.ShowDoubleBtnAuto("一", "", Answer("first"), delayOK: 1, cancel: null, delayCancel: 0);
