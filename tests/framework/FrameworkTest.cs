@@ -42,6 +42,7 @@ public abstract class FrameworkTest : IDisposable
         TestApp.Reset();
         ResourcesPack.Release();
         StreamingAssetLoad.Release();
+        Bilingual.Release();
         HttpFactory.downfile = HttpFactory.DownEngine;
         ProgramConfig.ServerVersion = null;
         Forget(typeof(ProgramConfig), "instance");

@@ -50,6 +50,7 @@ public abstract class BootTest : FrameworkTest
 
         ResourcesPack.Release();
         StreamingAssetLoad.Release();
+        Bilingual.Release();
         content.WritePackage(Application.PackagePath);
     }
 

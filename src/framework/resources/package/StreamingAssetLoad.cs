@@ -19,7 +19,6 @@ public static class StreamingAssetLoad
     {
         ApkFile?.Release();
         ApkFile = null;
-        Bilingual.Release();
     }
 
     public static bool IsExistFile(string path) => Zips.hasExist(Root + path);

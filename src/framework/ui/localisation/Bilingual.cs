@@ -13,7 +13,7 @@ internal static class Bilingual
     private const string TableName = "Language_KV.bytes";
 
     /// <summary>The package's tables by language, each read when first asked for; null where the package has none.</summary>
-    private static readonly Dictionary<SystemLanguage, KVString?> tables = [];
+    private static readonly Dictionary<SystemLanguage, KVLang?> tables = [];
 
     /// <summary>
     /// A text as the server information or the framework has it, in the player's Chinese with its English line, then
@@ -57,29 +57,14 @@ internal static class Bilingual
         tables.Clear();
     }
 
-    private static KVString? TableOf(SystemLanguage language)
+    private static KVLang? TableOf(SystemLanguage language)
     {
         if (!tables.TryGetValue(language, out var table))
-            tables[language] = table = ReadTable($"{language}/{TableName}");
+        {
+            tables[language] = table = StreamingAssetLoad.TryGetBytes($"{language}/{TableName}", out var bytes)
+                ? new KVLang(language, language.ToString(), bytes)
+                : null;
+        }
         return table;
-    }
-
-    private static KVString? ReadTable(string file)
-    {
-        if (!StreamingAssetLoad.TryGetBytes(file, out var bytes))
-            return null;
-
-        var read = new KVString();
-        try
-        {
-            read.Init(new BinaryReader(new MemoryStream(bytes)));
-            return read;
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            read.Release();
-            return null;
-        }
     }
 }

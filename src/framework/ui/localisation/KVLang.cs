@@ -3,7 +3,8 @@ using Vendrask.Engine;
 namespace BF;
 
 /// <summary>
-/// A language with a translation table in the packs. Until that is there, or when it is damaged, texts stay as they are.
+/// A language with a translation table, from the packs or from a file at hand. Until that is there, or when it is damaged,
+/// texts stay as they are.
 /// </summary>
 public class KVLang : ILang
 {
@@ -13,13 +14,25 @@ public class KVLang : ILang
     private bool isReleased;
 
     public KVLang(SystemLanguage language, string name)
+        : this(language, name, table: null)
+    {
+    }
+
+    /// <summary>A language whose table is <paramref name="table"/>, the whole of a table file; null finds it in the packs.</summary>
+    internal KVLang(SystemLanguage language, string name, byte[]? table)
     {
         systemLanguage = language;
         Code = name;
         index = LangFactory.GetIndex(language);
+        if (table is null)
+        {
+            // The callback comes at once unless a micro-client has to download the table.
+            ResourcesPack.Find($"Data/Language/{index}/Language_KV.bytes", Attach);
+            return;
+        }
 
-        // The callback comes at once unless a micro-client has to download the table.
-        ResourcesPack.Find($"Data/Language/{index}/Language_KV.bytes", Attach);
+        isDone = true;
+        Read(new MemoryStream(table));
     }
 
     public string code => Code;
@@ -42,13 +55,16 @@ public class KVLang : ILang
     private void Attach(string? file, int offset, int length)
     {
         isDone = true;
-        if (isReleased || string.IsNullOrEmpty(file) || new ResUnite.Res(file, offset, length).GetStream() is not { } stream)
-            return;
+        if (!isReleased && !string.IsNullOrEmpty(file) && new ResUnite.Res(file, offset, length).GetStream() is { } stream)
+            Read(stream);
+    }
 
+    private void Read(Stream table)
+    {
         kvString = new KVString();
         try
         {
-            kvString.Init(new BinaryReader(stream));
+            kvString.Init(new BinaryReader(table));
         }
         catch (Exception error)
         {
