@@ -59,7 +59,7 @@ public partial class MicroendPack
     private static void ShowStatus(string? text, float progress, params ReadOnlySpan<object?> values)
     {
         if (StartInit.instance is { } screen)
-            screen.UpdateSliderAndText(Bilingual.Of(text, values), progress, speed: 0);
+            screen.UpdateSliderAndText(Bilingual.ChineseWithEnglish(text, values), progress, speed: 0);
     }
 
     private IEnumerator Index(List<Archive> archives, Action onIndexed)

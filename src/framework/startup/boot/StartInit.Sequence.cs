@@ -30,7 +30,7 @@ public partial class StartInit
 
         yield return UpdateContent(steps);
         onVersionDone?.Invoke();
-        UpdateSliderAndText(Bilingual.Of(Server.enterContent), UpdatedProgress, 0);
+        UpdateSliderAndText(Bilingual.ChineseWithEnglish(Server.enterContent), UpdatedProgress, 0);
         yield return null;
 
         if (TryReadTables(steps))
@@ -159,7 +159,7 @@ public partial class StartInit
         while (!until())
         {
             var share = Server.enter_game_time > 0 ? (TimeReal.realtimeSinceStartup - since) / Server.enter_game_time : 1;
-            UpdateSliderAndText(Bilingual.Of(Server.enterContent), float.Lerp(EnteringProgress, 1, Math.Min(share, 1)), 0);
+            UpdateSliderAndText(Bilingual.ChineseWithEnglish(Server.enterContent), float.Lerp(EnteringProgress, 1, Math.Min(share, 1)), 0);
             yield return null;
         }
     }

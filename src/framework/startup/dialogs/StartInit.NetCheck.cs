@@ -79,7 +79,7 @@ public partial class StartInit
     }
 
     /// <summary>A text as given, or the framework's own in the player's Chinese with its English line.</summary>
-    private static string Shown(string? text, bool isOwnText) => isOwnText ? Bilingual.Of(text) : text ?? "";
+    private static string Shown(string? text, bool isOwnText) => isOwnText ? Bilingual.ChineseWithEnglish(text) : text ?? "";
 
     /// <summary>A rectangle of the given size whose centre lies at an offset from the screen's.</summary>
     public static Rect ToScenePoint(int centerX, int centerY, int width, int height, int screenWidth, int screenHeight) =>

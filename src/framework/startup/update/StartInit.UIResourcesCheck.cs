@@ -67,7 +67,7 @@ public partial class StartInit
             else
                 GoOn();
 
-            string Question() => Bilingual.Of(Server.mobileContent, ToMb(update.downsize));
+            string Question() => Bilingual.ChineseWithEnglish(Server.mobileContent, ToMb(update.downsize));
             void GoOn() => update.isContinue = true;
         }
 
@@ -104,6 +104,6 @@ public partial class StartInit
         }
 
         private void Show(float bar, string? text, params ReadOnlySpan<object?> values) =>
-            si.UpdateSliderAndText(Bilingual.Of(text, values), bar, 0);
+            si.UpdateSliderAndText(Bilingual.ChineseWithEnglish(text, values), bar, 0);
     }
 }

@@ -62,6 +62,6 @@ public static partial class CheckVersion
     }
 
     private static void OfferRestart() => UIDialogPanel.instance?
-        .ShowSingleBtn(Bilingual.Of("更新"), Bilingual.Of("当前有资源需要更新，请退出游戏后重进!"), DefaultRestart)
+        .ShowSingleBtn(Bilingual.ChineseWithEnglish("更新"), Bilingual.ChineseWithEnglish("当前有资源需要更新，请退出游戏后重进!"), DefaultRestart)
         .SetCloseBtn(false);
 }

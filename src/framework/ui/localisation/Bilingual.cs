@@ -19,7 +19,7 @@ internal static class Bilingual
     /// A text as the server information or the framework has it, in the player's Chinese with its English line, then
     /// formatted.
     /// </summary>
-    public static string Of(string? text, params ReadOnlySpan<object?> values)
+    public static string ChineseWithEnglish(string? text, params ReadOnlySpan<object?> values)
     {
         var english = EnglishOf(text);
         var chinese = ChineseOf(text);
