@@ -15,6 +15,9 @@ public sealed class TestDisplay : IDisplay
 
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>Whether pages can be opened, as where no browser is installed they can't.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public void SetResolution(Vector2Int size, bool fullScreen) => Size = size;
 
     public void PumpEvents()
@@ -23,5 +26,10 @@ public sealed class TestDisplay : IDisplay
 
     public void SetTextInput(bool enabled, Vector2 caret) => TakesText = enabled;
 
-    public void OpenPage(Uri page) => OpenedPages.Add(page);
+    public bool OpenPage(Uri page)
+    {
+        if (HasBrowser)
+            OpenedPages.Add(page);
+        return HasBrowser;
+    }
 }

@@ -153,10 +153,13 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
             _ = enabled ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public void OpenPage(Uri page)
+    public bool OpenPage(Uri page)
     {
-        if (!SDL_OpenURL(page.AbsoluteUri))
-            EngineConsole.Error($"The browser can't be opened: {SDL_GetError()}");
+        // Where there is no browser the player is told in other ways, and a line of why is enough.
+        if (SDL_OpenURL(page.AbsoluteUri))
+            return true;
+        EngineConsole.Warning($"The browser can't be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void Dispose()

@@ -49,13 +49,17 @@ public static class Application
         Quit();
     }
 
-    /// <summary>Shows a web page in the user's browser. Anything but an absolute http or https URL is refused.</summary>
-    public static void OpenUrl(string? url)
+    /// <summary>
+    /// Shows a web page in the user's browser. False when there is no browser to open, and when the address isn't an
+    /// absolute http or https URL, which is refused.
+    /// </summary>
+    public static bool OpenUrl(string? url)
     {
         if (Net.Urls.TryParseHttp(url, out var page))
-            Screen.Display.OpenPage(page);
-        else
-            EngineConsole.Error("Only http and https addresses can be opened.");
+            return Screen.Display.OpenPage(page);
+
+        EngineConsole.Error("Only http and https addresses can be opened.");
+        return false;
     }
 
     internal static void AnnounceQuit()

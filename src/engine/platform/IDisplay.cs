@@ -20,6 +20,6 @@ public interface IDisplay
     /// <summary>Switches the input method on or off, and says at which screen point it shows its candidates.</summary>
     void SetTextInput(bool enabled, Vector2 caret);
 
-    /// <summary>Opens the user's browser.</summary>
-    void OpenPage(Uri page);
+    /// <summary>Opens the user's browser. False, and a warning on the console, when it can't be opened.</summary>
+    bool OpenPage(Uri page);
 }

@@ -26,14 +26,28 @@ public class UserAgreementDialog : Script
 
     protected override void Start()
     {
-        userAgreementBtn?.OnClick.SetListener(() => Application.OpenUrl(userAgreementUrl));
-        privateBtn?.OnClick.SetListener(() => Application.OpenUrl(privateUrl));
+        userAgreementBtn?.OnClick.SetListener(() => Open(userAgreementUrl));
+        privateBtn?.OnClick.SetListener(() => Open(privateUrl));
         confirmBtn?.OnClick.SetListener(Confirm);
         cancelBtn?.OnClick.SetListener(Application.Quit);
     }
 
-    /// <summary>The keys that answer a box agree and decline, as the buttons do.</summary>
-    protected override void Update() => DefaultButtons.Answer(confirmBtn, cancelBtn);
+    /// <summary>The keys that answer a box agree and decline, as the buttons do, unless the start screen's box is over it.</summary>
+    protected override void Update()
+    {
+        if (StartInit.instance is not { dialog.isVisable: true })
+            DefaultButtons.Answer(confirmBtn, cancelBtn);
+    }
+
+    /// <summary>Where no browser can be opened, the start screen's box gives the address to read elsewhere.</summary>
+    private static void Open(string page)
+    {
+        if (!Application.OpenUrl(page) && StartInit.instance is { } boot)
+        {
+            var readElsewhere = Bilingual.ChineseWithEnglish("请在其他设备上打开以下网址阅读：") + "\n" + page;
+            boot.dialog.ShowOwn("无法打开浏览器", readElsewhere, "确定", StartInit.Dialog.Gen(null));
+        }
+    }
 
     private void Confirm()
     {

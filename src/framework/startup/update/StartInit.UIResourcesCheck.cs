@@ -55,7 +55,7 @@ public partial class StartInit
                 if (Server.isInstallApk)
                     update.isContinue = true;
                 else if (update.program_down_url is { } page)
-                    (si.onOpenURL ?? Application.OpenUrl)(page);
+                    (si.onOpenURL ?? (url => Application.OpenUrl(url)))(page);
                 return Server.isInstallApk;
             });
 

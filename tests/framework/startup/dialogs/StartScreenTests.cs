@@ -26,6 +26,29 @@ public class StartScreenTests : BootTest
         Assert.Equal(1, Preferences.GetInt(AgreementKey));
     }
 
+    [Fact]
+    public void WithoutABrowserTheBoxGivesTheAddressToReadElsewhere()
+    {
+        Preferences.Delete(AgreementKey);
+        LoadBootScene();
+        Engine.Display.HasBrowser = false;
+        var agreement = Boot.agreementDialog!;
+        Engine.Step(2);
+        Engine.Click(agreement.privateBtn!);
+
+        Assert.True(IsBoxUp);
+        var lines = Boot.dialog.content.Value.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal((true, false, agreement.privateUrl), (Lang.FirstCN(lines[0]) >= 0, Lang.FirstCN(lines[1]) >= 0, lines[2]));
+        Assert.Empty(Logs.Failures);
+
+        Engine.Press(Key.Return);
+        Assert.False(IsBoxUp);
+        Assert.True(agreement.SceneObject.IsActive);
+        Engine.Click(agreement.confirmBtn!);
+        Assert.Equal(1, Preferences.GetInt(AgreementKey));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
