@@ -13,7 +13,7 @@ internal static class BackgroundWork
     public static BackgroundJob<T> Start<T>(Func<T> work)
     {
         var job = new BackgroundJob<T>(work, finished);
-        ThreadPool.UnsafeQueueUserWorkItem(static job => job.Run(), job, preferLocal: false);
+        ThreadPool.QueueUserWorkItem(static job => job.Run(), job, preferLocal: false);
         return job;
     }
 

@@ -55,8 +55,10 @@ public class KVLang : ILang
     private void Attach(string? file, int offset, int length)
     {
         isDone = true;
-        if (!isReleased && !string.IsNullOrEmpty(file) && new ResUnite.Res(file, offset, length).GetStream() is { } stream)
-            Read(stream);
+        if (isReleased || string.IsNullOrEmpty(file) || new ResUnite.Res(file, offset, length).GetStream() is not { } stream)
+            return;
+
+        Read(stream);
     }
 
     private void Read(Stream table)
