@@ -1,83 +1,100 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using Vendrask.Testing;
 
 namespace Vendrask.Bench;
 
 /// <summary>
-/// The goals: left alone at its paced frame rate, the published client uses at most 1.5 cores on the main menu and 2 in
-/// a level. A rate of processor time is no job for the timing harness, so this runs on its own.
+/// The goals: left alone at its paced frame rate, the published client uses at most 1 core on the main menu at 1920 x 1080,
+/// and in the first level 1.5 at 1334 x 750, 2 at 1920 x 1080 and 3 at 2560 x 1440. A rate of processor time is no job for
+/// the timing harness, so this runs on its own.
 /// </summary>
 internal static class IdleScreens
 {
     private static readonly (int X, int Y) PlayButton = (667, 545), FirstLevel = (182, 350);
 
-    public static void Measure(TimeSpan each)
+    private static readonly (string Screen, int Width, int Height, double Goal)[] Screens =
+    [
+        ("main menu", 1920, 1080, 1),
+        ("level 1", 1334, 750, 1.5),
+        ("level 1", 1920, 1080, 2),
+        ("level 1", 2560, 1440, 3),
+    ];
+
+    public static void Measure(int rounds, TimeSpan each, string? earlier)
     {
         using var folder = new TempFolder();
-        using var published = new TempFolder();
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(2560, 1440);
         folder.Write("data/preferences.txt", "UserAgreement=1");
-        ChildProcess.Run(
-        [
-            BuiltClient.Dotnet, "publish", Path.Join(BuiltClient.Sources, "src/client"), "--configuration", "Release",
-            "--verbosity", "quiet", "--output", published.Path,
-        ]);
+        using var client = Published.Client();
+        using var before = earlier is null ? null : Published.Earlier(earlier);
+        var clients = before is null ? new[] { (Name: "client", client) } : [("client", client), ("earlier", before)];
 
-        var lines = new BlockingCollection<string>();
-        var arguments = new[] { published["Client.dll"], "--data-dir", folder.Path };
-        using var client = Process.Start(new ProcessStartInfo(BuiltClient.Dotnet, arguments)
+        var cores = clients.ToDictionary(one => one.Name, _ => Screens.Select(_ => new Figures()).ToArray());
+        for (var round = 0; round < rounds; round++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
-        client.OutputDataReceived += (_, line) => lines.Add(line.Data ?? "");
-        client.ErrorDataReceived += (_, line) => lines.Add(line.Data ?? "");
-        client.BeginOutputReadLine();
-        client.BeginErrorReadLine();
-        try
-        {
-            WaitFor(lines, "The main panel is up.");
-            Report("main menu", CoresUsed(client, each), goal: 1.5);
-
-            display.Click(PlayButton);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            display.Click(FirstLevel);
-
-            // The level says nothing on the console when it is up.
-            Thread.Sleep(TimeSpan.FromSeconds(5));
-            Report("a level", CoresUsed(client, each), goal: 2);
+            var order = (round & 1) == 0 ? clients : [.. clients.Reverse()];
+            foreach (var (name, program) in order)
+            {
+                var measured = MeasureOnce(display, program, folder, each);
+                for (var screen = 0; screen < Screens.Length; screen++)
+                    cores[name][screen].Add(measured[screen]);
+            }
         }
-        finally
+
+        Console.WriteLine($"Cores used in {rounds} rounds of {each.TotalSeconds} s on each screen:");
+        for (var screen = 0; screen < Screens.Length; screen++)
         {
-            client.Kill();
-            client.WaitForExit();
+            var (name, width, height, goal) = Screens[screen];
+            var figures = string.Join(", ", clients.Select(one => $"{one.Name} {cores[one.Name][screen].Describe("0.00")}"));
+            var line = string.Create(CultureInfo.InvariantCulture, $"  {name} at {width}x{height}: {figures} (goal {goal})");
+            Console.WriteLine(line);
         }
     }
 
-    private static void WaitFor(BlockingCollection<string> lines, string expected)
+    private static double[] MeasureOnce(VirtualDisplay display, Published.Program program, TempFolder folder, TimeSpan each)
     {
-        while (lines.TryTake(out var line, TimeSpan.FromSeconds(30)))
+        using var client = new Launched(display, program.Assembly, "--data-dir", folder.Path);
+        client.WaitFor("The main panel is up.");
+        var window = display.Do("search", "--sync", "--name", "^Vendrask$").Trim();
+        display.Do("windowmove", window, "0", "0");
+
+        var measured = new double[Screens.Length];
+        Resize(display, window, Screens[0].Width, Screens[0].Height);
+        measured[0] = CoresUsed(client, each);
+
+        Resize(display, window, 1334, 750);
+        OpenFirstLevel(display, client);
+        for (var screen = 1; screen < Screens.Length; screen++)
         {
-            if (line == expected)
+            Resize(display, window, Screens[screen].Width, Screens[screen].Height);
+            measured[screen] = CoresUsed(client, each);
+        }
+        return measured;
+    }
+
+    /// <summary>Clicks until the level says it has loaded, since nothing tells when the list's buttons are shown.</summary>
+    private static void OpenFirstLevel(VirtualDisplay display, Launched client)
+    {
+        display.Click(PlayButton);
+        for (var tries = 0; ; tries++)
+        {
+            if (tries == 20)
+                throw new InvalidOperationException("The first level never loaded.");
+            display.Click(FirstLevel);
+            if (client.Says("[LevelManager] Loaded level 1,", TimeSpan.FromSeconds(1)))
                 return;
         }
-        throw new InvalidOperationException($"The client never said \"{expected}\".");
     }
+
+    private static void Resize(VirtualDisplay display, string window, int width, int height) =>
+        display.Do("windowsize", "--sync", window, $"{width}", $"{height}");
 
     /// <summary>Over the given time, after a few seconds in which the screen settles.</summary>
-    private static double CoresUsed(Process client, TimeSpan time)
+    private static double CoresUsed(Launched client, TimeSpan time)
     {
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        client.Refresh();
-        var (before, clock) = (client.TotalProcessorTime, Stopwatch.StartNew());
+        var (before, start) = (client.ProcessorTime, client.Clock.Elapsed);
         Thread.Sleep(time);
-        client.Refresh();
-        return (client.TotalProcessorTime - before) / clock.Elapsed;
+        return (client.ProcessorTime - before) / (client.Clock.Elapsed - start);
     }
-
-    private static void Report(string screen, double cores, double goal) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{screen}: {cores:0.00} cores (goal {goal})"));
 }
