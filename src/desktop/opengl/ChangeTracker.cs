@@ -8,7 +8,8 @@ namespace Vendrask.Desktop;
 
 /// <summary>
 /// The passes drawn on the screen in this frame and in the last one. Where the two agree the last frame's pixels still
-/// stand, so only the part of the screen where they differ needs drawing again.
+/// stand, so only the part of the screen where they differ needs drawing again. A backdrop that changes with time, such as
+/// a drifting sky, is drawn on a layer of its own, so that what lies over it need not be drawn again at each of its steps.
 /// </summary>
 internal sealed class ChangeTracker(GlResources resources)
 {
@@ -38,6 +39,16 @@ internal sealed class ChangeTracker(GlResources resources)
 
     public ReadOnlySpan<RecordedCall> CallsAt(int index) => CallsOf(current, index);
 
+    /// <summary>
+    /// The pass that starts with a backdrop, or -1. A backdrop fills the screen, hides what is under it, and changes with
+    /// time: it is left out of the parts that <see cref="FindChanges"/> gives, to be drawn on a layer of its own, and the
+    /// passes before its own are hidden by it.
+    /// </summary>
+    public int BackdropPass => current.BackdropPass;
+
+    /// <summary>Whether the backdrop needs drawing again, as <see cref="FindChanges"/> found.</summary>
+    public bool BackdropChanged { get; private set; }
+
     /// <summary>For what the record can't see: a resource gone, a render texture drawn into.</summary>
     public void MarkAllChanged() => allChanged = true;
 
@@ -47,19 +58,30 @@ internal sealed class ChangeTracker(GlResources resources)
     public ReadOnlySpan<RectInt> FindChanges(GlSurface surface)
     {
         (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, Time.ShaderTime);
+        current.BackdropPass = FindBackdrop(current, surface);
+        BackdropChanged = current.BackdropPass >= 0;
         changes.Clear();
-        if (allChanged || (current.Surface, current.Ambient) != (last.Surface, last.Ambient)
-            || current.Passes.Count != last.Passes.Count)
+        if (allChanged || current.Passes.Count != last.Passes.Count
+            || (current.Surface, current.Ambient, current.BackdropPass) != (last.Surface, last.Ambient, last.BackdropPass))
             return Whole(surface);
 
-        for (var i = 0; i < current.Passes.Count; i++)
+        BackdropChanged = false;
+        for (var i = Math.Max(current.BackdropPass, 0); i < current.Passes.Count; i++)
         {
             if (current.Passes[i].Pass != last.Passes[i].Pass)
                 return Whole(surface);
 
             var now = CallsOf(current, i);
             var before = CallsOf(last, i);
-            for (var call = 0; call < Math.Max(now.Length, before.Length); call++)
+            var first = 0;
+            if (i == current.BackdropPass)
+            {
+                BackdropChanged = !now[0].Matches(before[0]) || now[0].MeshVersion != before[0].MeshVersion
+                    || current.Time != last.Time;
+                first = 1;
+            }
+
+            for (var call = first; call < Math.Max(now.Length, before.Length); call++)
             {
                 if (call >= now.Length || call >= before.Length || !now[call].Matches(before[call]))
                 {
@@ -113,6 +135,23 @@ internal sealed class ChangeTracker(GlResources resources)
         }
 
         changes.Add(area);
+    }
+
+    private static int FindBackdrop(Frame frame, GlSurface surface)
+    {
+        for (var pass = frame.Passes.Count - 1; pass >= 0; pass--)
+        {
+            var (start, (each, end)) = (pass == 0 ? 0 : frame.Passes[pass - 1].End, frame.Passes[pass]);
+            if (start == end || !each.ClearsDepth || PixelsOf(each.Viewport) != surface.Whole)
+                continue;
+
+            var first = frame.Calls[start];
+            if (first is { ChangesWithTime: true, Call: { Mask: MaskStep.None, Clip: null } }
+                && GlRenderDevice.ShaderOf(first.Call) is { PlacesByTransform: false, IsOpaque: true, IgnoresDepth: true })
+                return pass;
+        }
+
+        return -1;
     }
 
     private ReadOnlySpan<RectInt> Whole(GlSurface surface)
@@ -236,5 +275,7 @@ internal sealed class ChangeTracker(GlResources resources)
         public AmbientLight Ambient { get; set; }
 
         public float Time { get; set; }
+
+        public int BackdropPass { get; set; } = -1;
     }
 }

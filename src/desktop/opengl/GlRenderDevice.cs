@@ -11,6 +11,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     private readonly GL gl;
     private readonly Action swapBuffers;
     private readonly GlResources resources;
+    private readonly GlLayers layers;
     private readonly ChangeTracker tracker;
     private readonly RecentChanges shown = new();
     private readonly Func<int> backBufferAge;
@@ -19,6 +20,9 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
+
+    // A backdrop that fills the screen has no edges to smooth.
+    private readonly RenderTexture backdrop = new(1, 1) { Name = "Backdrop", Filter = TextureFilter.Nearest };
 
     /// <param name="gl">The context of the window.</param>
     /// <param name="swapBuffers">Shows what was copied into the window's back buffer.</param>
@@ -31,6 +35,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
         this.backBufferAge = backBufferAge ?? (() => 0);
         tracker = new ChangeTracker(resources);
+        layers = new GlLayers(gl);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -38,6 +43,9 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     /// <summary>The frames that drew anything, for tests.</summary>
     internal int FramesDrawn { get; private set; }
+
+    /// <summary>The screen's pixels drawn on with all their samples, over all frames so far, for tests.</summary>
+    internal long PixelsSampled { get; private set; }
 
     /// <summary>Passes for the screen wait for <see cref="Present"/>; those for a render texture are drawn at once.</summary>
     public void Draw(in RenderPass pass, ReadOnlySpan<DrawCall> calls)
@@ -88,24 +96,58 @@ internal sealed class GlRenderDevice : IRenderDevice
 
         showsFirstPicture = false;
         var changes = tracker.FindChanges(surface);
+        var under = tracker.BackdropPass >= 0 ? DrawBackdrop() : null;
         foreach (var changed in changes)
         {
-            for (var i = 0; i < tracker.PassCount; i++)
+            // The passes before the backdrop's are hidden by it.
+            for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount; i++)
             {
                 var pass = tracker.PassAt(i);
+                var calls = tracker.CallsAt(i);
+
+                // What lies over the backdrop is drawn on a clear layer of its own.
+                if (i == tracker.BackdropPass)
+                {
+                    pass = pass with { ClearColor = Color.Clear };
+                    calls = calls[1..];
+                }
+
                 if (!surface.Begin(pass, changed))
                     continue;
-                foreach (ref readonly var drawn in tracker.CallsAt(i))
+                foreach (ref readonly var drawn in calls)
                     Draw(surface, pass, drawn.Call);
             }
 
-            surface.Resolve(changed);
+            if (under is null)
+                surface.Resolve(changed);
+            else
+                surface.ResolveLayer(changed);
+            PixelsSampled += changed.width * changed.height;
         }
 
-        FramesDrawn += changes.IsEmpty ? 0 : 1;
+        var redrawn = tracker.BackdropChanged ? [surface.Whole] : changes;
+        if (under is not null)
+        {
+            foreach (var changed in redrawn)
+                surface.Compose(changed, under, layers);
+        }
+
+        FramesDrawn += redrawn.IsEmpty ? 0 : 1;
         tracker.EndFrame();
-        if (!changes.IsEmpty || isExposed)
-            Show(surface, isExposed ? [surface.Whole] : changes);
+        if (!redrawn.IsEmpty || isExposed)
+            Show(surface, isExposed ? [surface.Whole] : redrawn);
+    }
+
+    /// <summary>The backdrop's own surface, on which it is drawn again whenever it changed.</summary>
+    private GlSurface DrawBackdrop()
+    {
+        if ((backdrop.Width, backdrop.Height) != (screen.Width, screen.Height))
+            backdrop.Resize(screen.Width, screen.Height);
+        var surface = resources.SurfaceOf(backdrop, isSampled: false);
+        var pass = tracker.PassAt(tracker.BackdropPass);
+        if (tracker.BackdropChanged && surface.Begin(pass, surface.Whole))
+            Draw(surface, pass, tracker.CallsAt(tracker.BackdropPass)[0].Call);
+        return surface;
     }
 
     /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>

@@ -23,13 +23,13 @@ internal sealed class GlResources(GL gl)
         return copy;
     }
 
-    public GlSurface SurfaceOf(RenderTexture target)
+    public GlSurface SurfaceOf(RenderTexture target, bool isSampled = true)
     {
         if (surfaces.TryGetValue(target, out var surface) && (surface.Width, surface.Height) == (target.Width, target.Height))
             return surface;
 
         surface?.Dispose();
-        return surfaces[target] = new GlSurface(gl, Bind(target), target.Width, target.Height);
+        return surfaces[target] = new GlSurface(gl, Bind(target), target.Width, target.Height, isSampled);
     }
 
     public void Release(DeviceResource resource)

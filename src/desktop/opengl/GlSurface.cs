@@ -4,7 +4,8 @@ using Vendrask.Engine;
 namespace Vendrask.Desktop;
 
 /// <summary>
-/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into.
+/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into. A
+/// surface without samples is drawn on straight, with no depth or stencil.
 /// </summary>
 internal sealed class GlSurface : IDisposable
 {
@@ -13,18 +14,21 @@ internal sealed class GlSurface : IDisposable
     private readonly GL gl;
     private readonly GlTexture picture;
     private readonly uint resolved;
+    private readonly bool isSampled;
     private uint sampled;
     private uint colorBuffer;
     private uint depthBuffer;
     private bool depthIsClear;
+    private GlTexture? layer;
+    private uint layered;
 
     /// <summary>
     /// A clear surface. Its samples are made when it is first drawn on: a screen that shows only the first picture needs none,
     /// and making them is slow under the software renderer.
     /// </summary>
-    public GlSurface(GL gl, GlTexture picture, int width, int height)
+    public GlSurface(GL gl, GlTexture picture, int width, int height, bool isSampled = true)
     {
-        (this.gl, this.picture, Width, Height) = (gl, picture, width, height);
+        (this.gl, this.picture, Width, Height, this.isSampled) = (gl, picture, width, height, isSampled);
 
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
@@ -52,7 +56,7 @@ internal sealed class GlSurface : IDisposable
             return false;
 
         MakeSamples();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, isSampled ? sampled : resolved);
         gl.Viewport(viewport.x, viewport.y, (uint)viewport.width, (uint)viewport.height);
         gl.Scissor(inside.x, inside.y, (uint)inside.width, (uint)inside.height);
 
@@ -85,8 +89,37 @@ internal sealed class GlSurface : IDisposable
     /// <summary>Brings the texture up to date with what was drawn inside the area.</summary>
     public void Resolve(RectInt area)
     {
+        if (isSampled)
+        {
+            MakeSamples();
+            Copy(sampled, resolved, area);
+        }
+
+        picture.MarkDrawnInto();
+    }
+
+    /// <summary>
+    /// Averages what was drawn inside the area into a picture of its own, which <see cref="Compose"/> lays over another in
+    /// the texture.
+    /// </summary>
+    public void ResolveLayer(RectInt area)
+    {
         MakeSamples();
-        Copy(sampled, resolved, area);
+        Copy(sampled, MakeLayer(), area);
+    }
+
+    /// <summary>
+    /// Shows in the texture, inside the area, the last resolved layer over what <paramref name="under"/> holds: as if all had
+    /// been drawn here, but for a rounding.
+    /// </summary>
+    public void Compose(RectInt area, GlSurface under, GlLayers layers)
+    {
+        MakeLayer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(area.x, area.y, (uint)area.width, (uint)area.height);
+        layers.Draw(layer!, under.picture);
         picture.MarkDrawnInto();
     }
 
@@ -127,13 +160,29 @@ internal sealed class GlSurface : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffers([sampled, resolved]);
+        gl.DeleteFramebuffers([sampled, resolved, layered]);
         gl.DeleteRenderbuffers([colorBuffer, depthBuffer]);
+        layer?.Dispose();
+    }
+
+    private uint MakeLayer()
+    {
+        if (layer is null)
+        {
+            layer = new GlTexture(gl);
+            layer.Allocate(Width, Height);
+            layered = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, layered);
+            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, layer.Handle, 0);
+            ClearWhole(ClearBufferMask.ColorBufferBit);
+        }
+
+        return layered;
     }
 
     private void MakeSamples()
     {
-        if (sampled != 0)
+        if (sampled != 0 || !isSampled)
             return;
 
         sampled = gl.GenFramebuffer();

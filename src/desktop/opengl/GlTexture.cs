@@ -42,6 +42,16 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     public void MarkDrawnInto() => mipmapsAreStale = true;
 
+    /// <summary>Makes it a picture to draw into, of the device's own, that no texture of the engine stands for.</summary>
+    public void Allocate(int width, int height)
+    {
+        gl.BindTexture(Flat, Handle);
+        size = (width, height);
+        gl.TexImage2D(
+            Flat, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        SetSampling(TextureFilter.Nearest, TextureWrap.Clamp);
+    }
+
     public void Dispose() => gl.DeleteTexture(Handle);
 
     private void Allocate(Texture texture)

@@ -107,6 +107,46 @@ public abstract class ChangedFrameTests : PictureTest
     }
 
     [Fact]
+    public void AStepOfTheDriftingSkyDrawsOnlyTheSkyAgainAndShowsItThroughWhatLiesOverIt()
+    {
+        Camera.Clear = CameraClear.Sky;
+        Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        Lighting.Sky.SetFloat("_CloudCover", 0.7f);
+        var glass = AddSquare(Green.WithAlpha(0.5f), x: 5);
+        Offscreen.Capture();
+        var sampled = Device.PixelsSampled;
+
+        Offscreen.Engine.Step(secondsEach: 0.1);
+        var stepped = new Picture(Device.Read(null));
+        Assert.Equal(sampled, Device.PixelsSampled);
+
+        glass.Color = Color.Clear;
+        Offscreen.Engine.Step(secondsEach: 0);
+        var sky = new Picture(Device.Read(null));
+        for (var (row, column) = (35, 135); column < 165; (row, column) = (row + 1, column + 1))
+        {
+            var expected = Color.Lerp(sky[column, row], Green, 0.5f);
+            var found = stepped[column, row];
+            Assert.True(Picture.AreAlike(expected, found, 2.5f / 255), $"({column}, {row}) is {found}, not {expected}");
+        }
+    }
+
+    [Fact]
+    public void WhatTheDriftingSkyHidesIsNotDrawn()
+    {
+        var under = AddCamera(depth: -1);
+        Camera.Clear = CameraClear.Sky;
+        Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        Offscreen.Capture();
+        var sampled = Device.PixelsSampled;
+
+        under.Background = Green;
+        Offscreen.Engine.Step(secondsEach: 0);
+
+        Assert.Equal(sampled, Device.PixelsSampled);
+    }
+
+    [Fact]
     public void AStillFrameIsShownAgainWhenTheWindowAsks()
     {
         Offscreen.Capture();
