@@ -10,8 +10,8 @@ public static class Time
 
     /// <summary>
     /// How often shaders see their time move on. The sky's clouds drift about half a pixel in this, which changes a few of
-    /// their edges' colours by a few of 255, so nobody sees the steps; and a screen under a drifting sky is drawn whole at
-    /// this rate rather than at every frame.
+    /// their edges' colours by a few of 255, so nobody sees the steps; and a drifting sky is drawn again at this rate rather
+    /// than at every frame.
     /// </summary>
     private const double ShaderTimeStep = 1.0 / 10;
 
