@@ -262,7 +262,7 @@ internal sealed class ChangeTracker(GlResources resources)
         Top = 8,
         Near = 16,
         Far = 32,
-        All = 63,
+        All = Left | Right | Bottom | Top | Near | Far,
     }
 
     private sealed class Frame
