@@ -141,11 +141,12 @@ internal sealed class ChangeTracker(GlResources resources)
     {
         for (var pass = frame.Passes.Count - 1; pass >= 0; pass--)
         {
-            var (start, (each, end)) = (pass == 0 ? 0 : frame.Passes[pass - 1].End, frame.Passes[pass]);
-            if (start == end || !each.ClearsDepth || PixelsOf(each.Viewport) != surface.Whole)
+            var each = frame.Passes[pass].Pass;
+            var calls = CallsOf(frame, pass);
+            if (calls.IsEmpty || !each.ClearsDepth || PixelsOf(each.Viewport) != surface.Whole)
                 continue;
 
-            var first = frame.Calls[start];
+            var first = calls[0];
             if (first is { ChangesWithTime: true, Call: { Mask: MaskStep.None, Clip: null } }
                 && GlRenderDevice.ShaderOf(first.Call) is { PlacesByTransform: false, IsOpaque: true, IgnoresDepth: true })
                 return pass;
@@ -261,7 +262,7 @@ internal sealed class ChangeTracker(GlResources resources)
         Top = 8,
         Near = 16,
         Far = 32,
-        All = 63,
+        All = Left | Right | Bottom | Top | Near | Far,
     }
 
     private sealed class Frame

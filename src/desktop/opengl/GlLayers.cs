@@ -35,15 +35,8 @@ internal sealed class GlLayers : IDisposable
     {
         this.gl = gl;
         program = gl.CreateProgram();
-        foreach (var (type, source) in new[] { (ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, Fragment) })
-        {
-            var stage = gl.CreateShader(type);
-            gl.ShaderSource(stage, source);
-            gl.CompileShader(stage);
-            gl.AttachShader(program, stage);
-            gl.DeleteShader(stage);
-        }
-
+        GlProgram.Attach(gl, program, ShaderType.VertexShader, Vertex);
+        GlProgram.Attach(gl, program, ShaderType.FragmentShader, Fragment);
         gl.LinkProgram(program);
         (over, under) = (gl.GetUniformLocation(program, "u_over"), gl.GetUniformLocation(program, "u_under"));
         layout = gl.GenVertexArray();

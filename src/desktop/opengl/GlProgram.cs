@@ -119,17 +119,20 @@ internal sealed unsafe class GlProgram : IDisposable
         }
     }
 
-    /// <summary>Attaches one stage and returns what the compiler had to say.</summary>
-    private string Compile(ShaderType type, string stageName, Shader shader)
+    /// <summary>Compiles one stage into the program, and returns what the compiler had to say.</summary>
+    internal static string Attach(GL gl, uint program, ShaderType type, string source)
     {
         var stage = gl.CreateShader(type);
-        gl.ShaderSource(stage, $"#version 330 core\n#define {stageName}\n{Shader.Prelude}\n#line 1\n{shader.Source}");
+        gl.ShaderSource(stage, source);
         gl.CompileShader(stage);
-        gl.AttachShader(handle, stage);
+        gl.AttachShader(program, stage);
         var log = gl.GetShaderInfoLog(stage);
         gl.DeleteShader(stage);
         return log;
     }
+
+    private string Compile(ShaderType type, string stageName, Shader shader) =>
+        Attach(gl, handle, type, $"#version 330 core\n#define {stageName}\n{Shader.Prelude}\n#line 1\n{shader.Source}");
 
     private Uniform Describe(int index)
     {

@@ -13,6 +13,9 @@ public static class BuiltInResources
 
     private static Bundle? bundle;
 
+    /// <summary>What <see cref="ProblemWith"/> read, which the start that follows takes rather than read it again.</summary>
+    private static (string PackagePath, List<BundleEntry> Entries)? checkedPackage;
+
     /// <summary>Null when the package is missing or damaged.</summary>
     internal static Bundle? Bundle => bundle.Exists() ? bundle : bundle = Open();
 
@@ -35,9 +38,11 @@ public static class BuiltInResources
 
         try
         {
-            return PackageAssets.Read(packagePath, FileName, BundleReader.Read) is null
-                ? $"The package {packagePath} cannot be opened. It holds no built-in resources."
-                : null;
+            if (PackageAssets.Read(packagePath, FileName, BundleReader.Read) is not { } entries)
+                return $"The package {packagePath} cannot be opened. It holds no built-in resources.";
+
+            checkedPackage = (Path.GetFullPath(packagePath), entries);
+            return null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -52,6 +57,9 @@ public static class BuiltInResources
         if (!File.Exists(Application.PackagePath))
             return null;
 
-        return Bundle.Open(Application.PackagePath, () => PackageAssets.Read(FileName, BundleReader.Read) ?? []);
+        var read = checkedPackage;
+        checkedPackage = null;
+        var entries = read?.PackagePath == Path.GetFullPath(Application.PackagePath) ? read.Value.Entries : null;
+        return Bundle.Open(Application.PackagePath, () => entries ?? PackageAssets.Read(FileName, BundleReader.Read) ?? []);
     }
 }
