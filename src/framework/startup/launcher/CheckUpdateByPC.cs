@@ -98,9 +98,10 @@ public static partial class CheckUpdateByPC
         yield return Drain(queue, current, root, progress);
 
         progress(1);
-        if (files.Find(file => file.error) is { } unplaced)
+        var unplaced = files.Find(file => file.error);
+        if (unplaced is not null)
             Failure = $"{root}{unplaced.file} could not be put in place.";
-        onDone(!isSynced || files.Exists(file => file.error) ? Type.UpdateError : files.Count == 0 ? Type.None : Type.UpdateEnd);
+        onDone(!isSynced || unplaced is not null ? Type.UpdateError : files.Count == 0 ? Type.None : Type.UpdateEnd);
     }
 
     /// <summary>Looks at one download a frame. Those that fail are begun again once all the others have ended.</summary>
