@@ -56,8 +56,9 @@ internal sealed class Launched : IDisposable
     /// <summary>Whether it said such a line within the time.</summary>
     public bool Says(string start, TimeSpan within)
     {
+        // A line taken just before the end leaves a negative wait, which the collection refuses.
         var clock = Stopwatch.StartNew();
-        while (lines.TryTake(out var said, within - clock.Elapsed))
+        while (within - clock.Elapsed is var left && left >= TimeSpan.Zero && lines.TryTake(out var said, left))
         {
             if (said.Line.StartsWith(start, StringComparison.Ordinal))
                 return true;

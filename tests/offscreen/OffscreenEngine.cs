@@ -21,7 +21,8 @@ public sealed class OffscreenEngine : IDisposable
         Renderer = window.Renderer;
         Engine = new TestEngine(setup =>
         {
-            var adjusted = adjust?.Invoke(setup with { Renderer = window.Renderer }) ?? setup with { Renderer = window.Renderer };
+            var drawn = setup with { Renderer = window.Renderer };
+            var adjusted = adjust?.Invoke(drawn) ?? drawn;
             Renderer = adjusted.Renderer;
             return adjusted;
         });
