@@ -59,13 +59,12 @@ internal sealed class ChangeTracker(GlResources resources)
     {
         (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, Time.ShaderTime);
         current.BackdropPass = FindBackdrop(current, surface);
-        BackdropChanged = current.BackdropPass >= 0;
+        BackdropChanged = false;
         changes.Clear();
         if (allChanged || current.Passes.Count != last.Passes.Count
             || (current.Surface, current.Ambient, current.BackdropPass) != (last.Surface, last.Ambient, last.BackdropPass))
             return Whole(surface);
 
-        BackdropChanged = false;
         for (var i = Math.Max(current.BackdropPass, 0); i < current.Passes.Count; i++)
         {
             if (current.Passes[i].Pass != last.Passes[i].Pass)
@@ -155,8 +154,10 @@ internal sealed class ChangeTracker(GlResources resources)
         return -1;
     }
 
+    /// <summary>All of the surface, and the backdrop with it, whatever in the frame made that necessary.</summary>
     private ReadOnlySpan<RectInt> Whole(GlSurface surface)
     {
+        BackdropChanged = current.BackdropPass >= 0;
         found.Clear();
         found.Add(surface.Whole);
         return CollectionsMarshal.AsSpan(found);
