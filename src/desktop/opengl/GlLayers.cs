@@ -1,8 +1,13 @@
 using Silk.NET.OpenGL;
+using Vendrask.Engine;
 
 namespace Vendrask.Desktop;
 
-/// <summary>Lays one picture of premultiplied colours over another, pixel for pixel, where the scissor lets it.</summary>
+/// <summary>
+/// The steps that make a frame's pixels from what was drawn: averaging each pixel's samples, and laying one picture of
+/// premultiplied colours over another. Each goes into the bound framebuffer, pixel for pixel, inside the given parts only.
+/// All the parts of one step are drawn together: the software renderer wakes its threads once for them, not once a part.
+/// </summary>
 internal sealed class GlLayers : IDisposable
 {
     private const string Vertex = """
@@ -13,7 +18,20 @@ internal sealed class GlLayers : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    private const string Averaging = """
+        #version 330 core
+        uniform sampler2DMS u_samples;
+        out vec4 o_color;
+        void main() {
+          ivec2 at = ivec2(gl_FragCoord.xy);
+          vec4 sum = vec4(0.0);
+          for (int i = 0; i < SAMPLES; i++)
+            sum += texelFetch(u_samples, at, i);
+          o_color = sum / float(SAMPLES);
+        }
+        """;
+
+    private const string Layering = """
         #version 330 core
         uniform sampler2D u_over;
         uniform sampler2D u_under;
@@ -26,24 +44,63 @@ internal sealed class GlLayers : IDisposable
         """;
 
     private readonly GL gl;
-    private readonly uint program;
+    private readonly uint averaging;
+    private readonly uint layering;
     private readonly uint layout;
+    private readonly int samples;
     private readonly int over;
     private readonly int under;
 
-    public GlLayers(GL gl)
+    /// <param name="samples">How many samples a multisampled pixel has.</param>
+    public GlLayers(GL gl, uint samples)
     {
         this.gl = gl;
-        program = gl.CreateProgram();
-        GlProgram.Attach(gl, program, ShaderType.VertexShader, Vertex);
-        GlProgram.Attach(gl, program, ShaderType.FragmentShader, Fragment);
-        gl.LinkProgram(program);
-        (over, under) = (gl.GetUniformLocation(program, "u_over"), gl.GetUniformLocation(program, "u_under"));
+        averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal));
+        layering = Link(Layering);
+        this.samples = gl.GetUniformLocation(averaging, "u_samples");
+        (over, under) = (gl.GetUniformLocation(layering, "u_over"), gl.GetUniformLocation(layering, "u_under"));
         layout = gl.GenVertexArray();
     }
 
-    /// <summary>Into the bound framebuffer, over its whole viewport but for the scissor.</summary>
-    public void Draw(GlTexture top, GlTexture bottom)
+    /// <summary>Each pixel the average of its samples in <paramref name="texture"/>, a multisampled texture.</summary>
+    public void Average(uint texture, int width, int height, ReadOnlySpan<RectInt> parts)
+    {
+        Begin(averaging, width, height);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+        gl.Uniform1(samples, 0);
+        Draw(parts);
+    }
+
+    /// <summary>Each pixel <paramref name="top"/>'s over <paramref name="bottom"/>'s.</summary>
+    public void LayOver(GlTexture top, GlTexture bottom, int width, int height, ReadOnlySpan<RectInt> parts)
+    {
+        Begin(layering, width, height);
+        gl.BindTexture(TextureTarget.Texture2D, top.Handle);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, bottom.Handle);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.Uniform1(over, 0);
+        gl.Uniform1(under, 1);
+        Draw(parts);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteProgram(averaging);
+        gl.DeleteProgram(layering);
+        gl.DeleteVertexArray(layout);
+    }
+
+    private uint Link(string fragment)
+    {
+        var program = gl.CreateProgram();
+        GlProgram.Attach(gl, program, ShaderType.VertexShader, Vertex);
+        GlProgram.Attach(gl, program, ShaderType.FragmentShader, fragment);
+        gl.LinkProgram(program);
+        return program;
+    }
+
+    private void Begin(uint program, int width, int height)
     {
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
@@ -52,22 +109,19 @@ internal sealed class GlLayers : IDisposable
         for (var edge = 0; edge < 4; edge++)
             gl.Disable(EnableCap.ClipDistance0 + edge);
         gl.ColorMask(true, true, true, true);
-
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Enable(EnableCap.ScissorTest);
         gl.UseProgram(program);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, top.Handle);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, bottom.Handle);
-        gl.Uniform1(over, 0);
-        gl.Uniform1(under, 1);
         gl.BindVertexArray(layout);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
-    public void Dispose()
+    private void Draw(ReadOnlySpan<RectInt> parts)
     {
-        gl.DeleteProgram(program);
-        gl.DeleteVertexArray(layout);
+        foreach (var part in parts)
+        {
+            gl.Scissor(part.x, part.y, (uint)part.width, (uint)part.height);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
     }
 }

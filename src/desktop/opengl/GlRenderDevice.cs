@@ -18,6 +18,11 @@ internal sealed class GlRenderDevice : IRenderDevice
     private bool isExposed;
     private bool showsFirstPicture;
 
+    // Over a backdrop, the window is shown the layer laid straight into it, and the screen's texture is brought up to date
+    // only when it is read. Going without a backdrop, or back to it, draws the whole screen again.
+    private GlSurface? shownOver;
+    private bool pictureIsStale;
+
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
 
@@ -35,7 +40,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
         this.backBufferAge = backBufferAge ?? (() => 0);
         tracker = new ChangeTracker(resources);
-        layers = new GlLayers(gl);
+        layers = new GlLayers(gl, GlSurface.Samples);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -63,7 +68,7 @@ internal sealed class GlRenderDevice : IRenderDevice
                 Draw(surface, pass, call);
         }
 
-        surface.Resolve(surface.Whole);
+        surface.Resolve([surface.Whole], layers);
 
         // The screen may show it.
         tracker.MarkAllChanged();
@@ -77,8 +82,9 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         var surface = SurfaceOf(null);
         surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0));
-        Show(surface, [surface.Whole]);
+        pictureIsStale = false;
         showsFirstPicture = true;
+        Show(surface, [surface.Whole]);
     }
 
     /// <summary>Draws the parts of the screen that changed since the last frame, if any, and shows them.</summary>
@@ -118,22 +124,18 @@ internal sealed class GlRenderDevice : IRenderDevice
                     Draw(surface, pass, drawn.Call);
             }
 
-            if (under is null)
-                surface.Resolve(changed);
-            else
-                surface.ResolveLayer(changed);
             PixelsSampled += changed.width * changed.height;
         }
 
-        var redrawn = tracker.BackdropChanged ? [surface.Whole] : changes;
-        if (under is not null)
-        {
-            foreach (var changed in redrawn)
-                surface.Compose(changed, under, layers);
-        }
+        if (!changes.IsEmpty && under is null)
+            surface.Resolve(changes, layers);
+        else if (!changes.IsEmpty)
+            surface.ResolveLayer(changes, layers);
 
+        var redrawn = tracker.BackdropChanged ? [surface.Whole] : changes;
         FramesDrawn += redrawn.IsEmpty ? 0 : 1;
         tracker.EndFrame();
+        (shownOver, pictureIsStale) = (under, under is not null);
         if (!redrawn.IsEmpty || isExposed)
             Show(surface, isExposed ? [surface.Whole] : redrawn);
     }
@@ -156,6 +158,12 @@ internal sealed class GlRenderDevice : IRenderDevice
     public Texture Read(RenderTexture? target)
     {
         var surface = SurfaceOf(target);
+        if (target is null && pictureIsStale && shownOver is not null)
+        {
+            surface.Compose([surface.Whole], shownOver, layers, intoWindow: false);
+            pictureIsStale = false;
+        }
+
         var pixels = surface.ReadPixels();
         if (target is null)
             MakeOpaque(pixels);
@@ -191,8 +199,11 @@ internal sealed class GlRenderDevice : IRenderDevice
     private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes)
     {
         shown.Add(changes);
-        foreach (var changed in shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole))
-            surface.CopyToWindow(changed);
+        var parts = shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole);
+        if (shownOver is null || showsFirstPicture)
+            surface.CopyToWindow(parts);
+        else
+            surface.Compose(parts, shownOver, layers, intoWindow: true);
         swapBuffers();
         isExposed = false;
     }

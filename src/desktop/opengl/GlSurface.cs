@@ -9,14 +9,14 @@ namespace Vendrask.Desktop;
 /// </summary>
 internal sealed class GlSurface : IDisposable
 {
-    private const uint Samples = 4;
+    public const uint Samples = 4;
 
     private readonly GL gl;
     private readonly GlTexture picture;
     private readonly uint resolved;
     private readonly bool isSampled;
     private uint sampled;
-    private uint colorBuffer;
+    private uint colorSamples;
     private uint depthBuffer;
     private bool depthIsClear;
     private GlTexture? layer;
@@ -86,41 +86,40 @@ internal sealed class GlSurface : IDisposable
 
     public void MarkDepthWritten() => depthIsClear = false;
 
-    /// <summary>Brings the texture up to date with what was drawn inside the area.</summary>
-    public void Resolve(RectInt area)
+    /// <summary>Brings the texture up to date with what was drawn inside the parts.</summary>
+    public void Resolve(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
         if (isSampled)
         {
             MakeSamples();
-            Copy(sampled, resolved, area);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+            layers.Average(colorSamples, Width, Height, parts);
         }
 
         picture.MarkDrawnInto();
     }
 
     /// <summary>
-    /// Averages what was drawn inside the area into a picture of its own, which <see cref="Compose"/> lays over another in
-    /// the texture.
+    /// Averages what was drawn inside the parts into a picture of its own, which <see cref="Compose"/> lays over another.
     /// </summary>
-    public void ResolveLayer(RectInt area)
+    public void ResolveLayer(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
         MakeSamples();
-        Copy(sampled, MakeLayer(), area);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, MakeLayer());
+        layers.Average(colorSamples, Width, Height, parts);
     }
 
     /// <summary>
-    /// Shows in the texture, inside the area, the last resolved layer over what <paramref name="under"/> holds: as if all had
-    /// been drawn here, but for a rounding.
+    /// Shows inside the parts the last resolved layer over what <paramref name="under"/> holds: as if all had been drawn
+    /// here, but for a rounding. That goes into the texture, or straight into the window's back buffer.
     /// </summary>
-    public void Compose(RectInt area, GlSurface under, GlLayers layers)
+    public void Compose(ReadOnlySpan<RectInt> parts, GlSurface under, GlLayers layers, bool intoWindow)
     {
         MakeLayer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
-        gl.Viewport(0, 0, (uint)Width, (uint)Height);
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(area.x, area.y, (uint)area.width, (uint)area.height);
-        layers.Draw(layer!, under.picture);
-        picture.MarkDrawnInto();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, intoWindow ? 0 : resolved);
+        layers.LayOver(layer!, under.picture, Width, Height, parts);
+        if (!intoWindow)
+            picture.MarkDrawnInto();
     }
 
     /// <summary>
@@ -147,7 +146,19 @@ internal sealed class GlSurface : IDisposable
         picture.MarkDrawnInto();
     }
 
-    public void CopyToWindow(RectInt area) => Copy(resolved, 0, area);
+    /// <summary>Copies the texture into the window's back buffer, inside the parts.</summary>
+    public void CopyToWindow(ReadOnlySpan<RectInt> parts)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolved);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        foreach (var part in parts)
+        {
+            gl.BlitFramebuffer(
+                part.x, part.y, part.Right, part.Top, part.x, part.y, part.Right, part.Top, ClearBufferMask.ColorBufferBit,
+                BlitFramebufferFilter.Nearest);
+        }
+    }
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>
     public byte[] ReadPixels()
@@ -161,7 +172,8 @@ internal sealed class GlSurface : IDisposable
     public void Dispose()
     {
         gl.DeleteFramebuffers([sampled, resolved, layered]);
-        gl.DeleteRenderbuffers([colorBuffer, depthBuffer]);
+        gl.DeleteTexture(colorSamples);
+        gl.DeleteRenderbuffer(depthBuffer);
         layer?.Dispose();
     }
 
@@ -187,8 +199,21 @@ internal sealed class GlSurface : IDisposable
 
         sampled = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
-        colorBuffer = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
-        depthBuffer = Attach(FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+        // A texture rather than a buffer, for the averaging to read.
+        colorSamples = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2DMultisample, colorSamples);
+        gl.TexImage2DMultisample(
+            TextureTarget.Texture2DMultisample, Samples, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample,
+            colorSamples, 0);
+        depthBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, Samples, InternalFormat.Depth24Stencil8, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer,
+            depthBuffer);
         gl.DepthMask(true);
         ClearWhole(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         depthIsClear = true;
@@ -201,24 +226,5 @@ internal sealed class GlSurface : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(buffers);
-    }
-
-    private uint Attach(FramebufferAttachment attachment, InternalFormat format)
-    {
-        var buffer = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, format, (uint)Width, (uint)Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
-    }
-
-    private void Copy(uint from, uint to, RectInt area)
-    {
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        gl.BlitFramebuffer(
-            area.x, area.y, area.Right, area.Top, area.x, area.y, area.Right, area.Top, ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest);
     }
 }

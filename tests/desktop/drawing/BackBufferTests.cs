@@ -28,18 +28,35 @@ public sealed class BackBufferTests : PictureTest
         square = AddSquare(Red, x: -5);
     }
 
-    /// <summary>How many swaps ago the back buffer was shown, 0 for pixels nobody drew, and whether the driver says.</summary>
-    public static TheoryData<int, bool> Windows => new() { { 1, true }, { 2, true }, { 3, true }, { 2, false }, { 0, false } };
+    /// <summary>
+    /// How many swaps ago the back buffer was shown, 0 for pixels nobody drew, whether the driver says, and whether a
+    /// drifting sky lies under the square, which the window is then shown through it.
+    /// </summary>
+    public static TheoryData<int, bool, bool> Windows => new()
+    {
+        { 1, true, false }, { 2, true, false }, { 3, true, false }, { 2, false, false }, { 0, false, false },
+        { 1, true, true }, { 2, true, true }, { 0, false, true },
+    };
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void NoOldPixelsAreLeftOnScreen(int kept, bool reportsAge)
+    public void NoOldPixelsAreLeftOnScreen(int kept, bool reportsAge, bool overSky)
     {
         using var window = buffers.Value = new SwappedBuffers(200, 100, kept, reportsAge);
+        if (overSky)
+        {
+            Camera.Clear = CameraClear.Sky;
+            Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+            Lighting.Sky.SetFloat("_CloudCover", 0.7f);
+        }
+
         for (var step = 0; step < 6; step++)
         {
             square.Transform.Position = new(-8 + 3 * step, step % 2, 0);
-            var frame = Offscreen.Capture();
+
+            // Every other frame the sky moves on too.
+            Offscreen.Engine.Step(secondsEach: step % 2 * 0.1);
+            var frame = new Picture(Offscreen.Renderer.Read(null));
             var onScreen = window.OnScreen;
 
             Assert.Equal(step + 1, window.Swaps);
