@@ -31,15 +31,17 @@ internal sealed class GlLayers : IDisposable
         }
         """;
 
+    // Sampled rather than fetched, which the software renderer does faster; with pictures of the framebuffer's size,
+    // sampling at the pixel's centre gives the pixel under it.
     private const string Layering = """
         #version 330 core
         uniform sampler2D u_over;
         uniform sampler2D u_under;
         out vec4 o_color;
         void main() {
-          ivec2 at = ivec2(gl_FragCoord.xy);
-          vec4 over = texelFetch(u_over, at, 0);
-          o_color = over + texelFetch(u_under, at, 0) * (1.0 - over.a);
+          vec2 at = gl_FragCoord.xy / vec2(textureSize(u_over, 0));
+          vec4 over = texture(u_over, at);
+          o_color = over + texture(u_under, at) * (1.0 - over.a);
         }
         """;
 
