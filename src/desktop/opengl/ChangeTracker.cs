@@ -172,7 +172,7 @@ internal sealed class ChangeTracker(GlResources resources)
     private RecordedCall Describe(in RenderPass pass, in DrawCall call)
     {
         var shader = GlRenderDevice.ShaderOf(call);
-        var program = shader.Exists() ? resources.CopyOf(shader) : null;
+        var program = shader.Exists() ? resources.CopyOf(shader, call.Material) : null;
         var viewport = PixelsOf(pass.Viewport);
         var (area, meshChange) = (program, shader) switch
         {

@@ -16,10 +16,14 @@ internal sealed unsafe class GlProgram : IDisposable
     private readonly uint handle;
     private readonly Uniform[] uniforms = [];
 
+    private readonly string defines;
+
     /// <summary>A shader that doesn't compile is reported once on the console, and draws nothing.</summary>
-    public GlProgram(GL gl, Shader shader)
+    /// <param name="withOptional">Whether the shader's optional code is compiled in.</param>
+    public GlProgram(GL gl, Shader shader, bool withOptional = false)
     {
         this.gl = gl;
+        defines = withOptional && shader.Optional is { } optional ? $"#define {optional.Define}\n" : "";
         handle = gl.CreateProgram();
         var log = Compile(ShaderType.VertexShader, "VERTEX", shader) + Compile(ShaderType.FragmentShader, "FRAGMENT", shader);
         gl.LinkProgram(handle);
@@ -132,7 +136,7 @@ internal sealed unsafe class GlProgram : IDisposable
     }
 
     private string Compile(ShaderType type, string stageName, Shader shader) =>
-        Attach(gl, handle, type, $"#version 330 core\n#define {stageName}\n{Shader.Prelude}\n#line 1\n{shader.Source}");
+        Attach(gl, handle, type, $"#version 330 core\n#define {stageName}\n{defines}{Shader.Prelude}\n#line 1\n{shader.Source}");
 
     private Uniform Describe(int index)
     {

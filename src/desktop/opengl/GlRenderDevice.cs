@@ -234,7 +234,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         var drawsColor = DrawsColor(call);
         var shader = ShaderOf(call);
-        if (!shader.Exists() || resources.CopyOf(shader) is not { IsUsable: true } program)
+        if (!shader.Exists() || resources.CopyOf(shader, call.Material) is not { IsUsable: true } program)
         {
             // A mask that stayed open would hide things for good.
             if (call.Mask == MaskStep.DrawAndPop)

@@ -13,8 +13,20 @@ internal sealed class GlResources(GL gl)
 
     public GlMesh CopyOf(Mesh mesh) => (GlMesh)(copies.GetValueOrDefault(mesh) ?? (copies[mesh] = new GlMesh(gl)));
 
+    private readonly Dictionary<Shader, GlProgram> withOptional = [];
+
     public GlProgram CopyOf(Shader shader) =>
         (GlProgram)(copies.GetValueOrDefault(shader) ?? (copies[shader] = new GlProgram(gl, shader)));
+
+    /// <summary>The copy that draws with the material: with the shader's optional code only where the material asks.</summary>
+    public GlProgram CopyOf(Shader shader, Material material)
+    {
+        if (shader.Optional is not { } optional
+            || (material.TryGetVector(optional.Uniform, out var value) ? value.x == 0 : !optional.IsOnWithout))
+            return CopyOf(shader);
+
+        return withOptional.GetValueOrDefault(shader) ?? (withOptional[shader] = new GlProgram(gl, shader, withOptional: true));
+    }
 
     public GlTexture Bind(Texture texture)
     {
@@ -38,5 +50,7 @@ internal sealed class GlResources(GL gl)
             surface.Dispose();
         if (copies.Remove(resource, out var copy))
             copy.Dispose();
+        if (resource is Shader shader && withOptional.Remove(shader, out var program))
+            program.Dispose();
     }
 }

@@ -132,6 +132,37 @@ public abstract class ChangedFrameTests : PictureTest
     }
 
     [Fact]
+    public void TheSkyHasStarsOnlyWhereItsMaterialAsksForThem()
+    {
+        Camera.Clear = CameraClear.Sky;
+        Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
+        var plain = Still();
+        Lighting.Sky.SetFloat("_Stars", 1);
+        var starry = Still();
+        Lighting.Sky.SetFloat("_Stars", 0);
+        var again = Still();
+
+        var (lit, changed) = (0, 0);
+        for (var row = 0; row < 100; row++)
+        {
+            for (var column = 0; column < 200; column++)
+            {
+                lit += starry[column, row] != plain[column, row] ? 1 : 0;
+                changed += again[column, row] != plain[column, row] ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(lit, 10, 2000);
+        Assert.Equal(0, changed);
+
+        Picture Still()
+        {
+            Offscreen.Engine.Step(secondsEach: 0);
+            return new Picture(Device.Read(null));
+        }
+    }
+
+    [Fact]
     public void WhatTheDriftingSkyHidesIsNotDrawn()
     {
         var under = AddCamera(depth: -1);

@@ -25,6 +25,21 @@ public sealed class ShaderTests : IDisposable
         Assert.Equal((changesWithTime, placesByTransform), (shader.ChangesWithTime, shader.PlacesByTransform));
     }
 
+    /// <summary>A shader's source, and the optional code that it names, with whether a material without the uniform needs it.</summary>
+    public static TheoryData<string, OptionalCode?> Optionals => new()
+    {
+        { "#pragma optional STARS _Stars\nuniform float _Stars = 0.0;", new("STARS", "_Stars", false) },
+        { "#pragma optional STARS _Stars\nuniform float _Stars;", new("STARS", "_Stars", false) },
+        { "#pragma optional STARS _Stars\nuniform float _Stars = 0.5;", new("STARS", "_Stars", true) },
+        { "#pragma optional STARS _Stars\nuniform float _Stars = 2.0 * u_scale;", new("STARS", "_Stars", true) },
+        { "#pragma opaque\nuniform float _Stars = 1.0;", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Optionals))]
+    public void AnOptionalPartIsNamedWithTheUniformThatAsksForIt(string source, OptionalCode? optional) =>
+        Assert.Equal(optional, new Shader("Test", source).Optional);
+
     [Fact]
     public void TheBuiltInSkyDriftsAndSpritesArePlaced()
     {

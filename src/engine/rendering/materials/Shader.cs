@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Vendrask.Engine;
@@ -7,6 +8,8 @@ namespace Vendrask.Engine;
 /// One text holds both stages, told apart by <c>#ifdef VERTEX</c> and <c>#ifdef FRAGMENT</c>, and is compiled after
 /// shaders/Prelude.glsl. It blends over what is there unless it says <c>#pragma opaque</c>; other options are
 /// <c>#pragma ignore_depth</c> and <c>#pragma cull_back</c>. A uniform's initialiser is its value where a material gives none.
+/// <c>#pragma optional NAME _Uniform</c> compiles the code under <c>#ifdef NAME</c> only for materials whose float
+/// <c>_Uniform</c> isn't 0: a software renderer works through every branch in every pixel, also one that a uniform shuts.
 /// What its code uses of the prelude, outside comments, says more: <c>u_time</c> that it may draw differently as time goes
 /// on, and <c>placeVertex()</c> that it draws where the transform and the projection put its vertices.
 /// </remarks>
@@ -29,6 +32,8 @@ public sealed partial class Shader : DeviceResource
         IsOpaque = options.Contains("opaque");
         IgnoresDepth = options.Contains("ignore_depth");
         CullsBackFaces = options.Contains("cull_back");
+        if (OptionalPart().Match(source) is { Success: true } optional)
+            Optional = new(optional.Groups[1].Value, optional.Groups[2].Value, IsOnWithout(optional.Groups[2].Value, source));
 
         var code = Comment().Replace(source, " ");
         ChangesWithTime = TimeUse().IsMatch(code);
@@ -53,6 +58,9 @@ public sealed partial class Shader : DeviceResource
 
     /// <summary>Whether its vertices lie where the call's transform and the pass's projection put them.</summary>
     public bool PlacesByTransform { get; }
+
+    /// <summary>The part of its code that only some materials need, or null.</summary>
+    public OptionalCode? Optional { get; }
 
     /// <summary>The newest loaded shader of that name, else the built-in one, else null.</summary>
     public static Shader? Find(string name)
@@ -87,6 +95,17 @@ public sealed partial class Shader : DeviceResource
         _ => null,
     };
 
+    /// <summary>
+    /// Whether a material without the uniform needs the part: when the initialiser isn't a plain 0. One that isn't a plain
+    /// number counts as needing it, so that nothing it would draw is left out.
+    /// </summary>
+    private static bool IsOnWithout(string uniform, string source)
+    {
+        var declared = Regex.Match(source, $@"uniform\s+float\s+{uniform}\s*(=\s*([^;]*))?;");
+        return declared.Groups[2] is { Success: true, Value: var initial }
+            && !(float.TryParse(initial, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value == 0);
+    }
+
     private static string ReadBuiltIn(string file)
     {
         using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream($"{file}.glsl")!);
@@ -95,6 +114,9 @@ public sealed partial class Shader : DeviceResource
 
     [GeneratedRegex(@"^\s*#pragma\s+(\w+)", RegexOptions.Multiline)]
     private static partial Regex Pragma();
+
+    [GeneratedRegex(@"^\s*#pragma\s+optional\s+(\w+)\s+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex OptionalPart();
 
     [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
     private static partial Regex Comment();
@@ -105,3 +127,4 @@ public sealed partial class Shader : DeviceResource
     [GeneratedRegex(@"\bplaceVertex\s*\(\s*\)")]
     private static partial Regex PlaceVertexCall();
 }
+

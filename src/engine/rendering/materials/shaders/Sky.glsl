@@ -2,6 +2,7 @@
 // Heights are the y of a direction; a camera with a 60 degree view that looks straight ahead sees -0.5 to 0.5.
 #pragma opaque
 #pragma ignore_depth
+#pragma optional STARS _Stars
 
 uniform vec4 _TopColor = vec4(0.22, 0.52, 0.95, 1.0);
 uniform vec4 _HorizonColor = vec4(0.74, 0.90, 1.0, 1.0);
@@ -30,6 +31,7 @@ void main() {
 #endif
 
 #ifdef FRAGMENT
+#ifdef STARS
 vec3 scatter(vec2 cell) {
   vec3 p = fract(cell.xyx * vec3(0.1373, 0.1129, 0.0971));
   p += dot(p, p.yzx + 27.17);
@@ -47,6 +49,7 @@ vec3 stars(vec2 map) {
   float twinkle = 0.6 + 0.8 * abs(fract(u_time * 0.25 + random.x * 17.0) - 0.5);
   return mix(vec3(0.7, 0.8, 1.0), vec3(1.0, 0.93, 0.8), random.y) * light * twinkle * (0.7 + 1.6 * size);
 }
+#endif
 
 void main() {
   // The view is bent a little, so that the sun stays round near the edge of a wide screen.
@@ -62,7 +65,9 @@ void main() {
   vec3 sun = normalize(_SunDirection);
   float fromSun = length(direction - sun) / max(_SunSize, 1e-4);
   float disc = smoothstep(1.03, 0.97, fromSun);
+#ifdef STARS
   if (_Stars > 0.0) color += _Stars * stars(map) * smoothstep(-0.25, 0.3, height) * (1.0 - disc);
+#endif
 
   vec3 shadow = normalize(sun + vec3(-0.8, 0.5, 0.0) * _SunSize * mix(2.4, 0.45, sqrt(_Crescent)));
   disc *= smoothstep(0.87, 0.93, length(direction - shadow) / max(_SunSize, 1e-4));
