@@ -42,6 +42,28 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     public void MarkDrawnInto() => mipmapsAreStale = true;
 
+    /// <summary>
+    /// What a whole upload of a picture's pixels sends: them with their colours multiplied by alpha, and each smaller level
+    /// made from the one above it. Safe on any thread, for a texture that no other thread changes meanwhile.
+    /// </summary>
+    public static object? Prepare(Texture texture)
+    {
+        if (texture.Format != TextureFormat.Rgba32)
+            return null;
+
+        var (width, height) = (texture.Width, texture.Height);
+        var levels = new List<byte[]> { new byte[texture.Bytes.Length] };
+        PremultipliedAlpha.Apply(texture.Bytes, levels[0]);
+        while (width > 1 || height > 1)
+        {
+            var smaller = new byte[Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4];
+            (width, height) = Shrink(levels[^1], width, height, smaller);
+            levels.Add(smaller);
+        }
+
+        return levels.ToArray();
+    }
+
     /// <summary>Makes it a picture to draw into, of the device's own, that no texture of the engine stands for.</summary>
     public void Allocate(int width, int height)
     {
@@ -66,6 +88,12 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private void Upload(Texture texture, int firstRow, int rowCount)
     {
+        if (texture.TakePreparedPixels() is byte[][] levels && rowCount == texture.Height)
+        {
+            SendLevels(levels, texture.Width, texture.Height, texture.Filter == TextureFilter.Mipmapped);
+            return;
+        }
+
         var rowSize = texture.Width * texture.BytesPerPixel;
         var rows = texture.Bytes.Slice(firstRow * rowSize, rowCount * rowSize);
         if (texture.Format == TextureFormat.Alpha8)
@@ -92,6 +120,21 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             gl.TexSubImage2D(Flat, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, format, PixelType.UnsignedByte, bytes);
     }
 
+    /// <summary>Sends prepared pixels, and their smaller levels if the texture is mipmapped.</summary>
+    private void SendLevels(byte[][] levels, int width, int height, bool withMipmaps)
+    {
+        gl.TexSubImage2D(
+            Flat, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (ReadOnlySpan<byte>)levels[0]);
+        mipmapsAreStale = !withMipmaps;
+        for (var level = 1; withMipmaps && level < levels.Length; level++)
+        {
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            gl.TexImage2D(
+                Flat, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+                (ReadOnlySpan<byte>)levels[level]);
+        }
+    }
+
     /// <summary>Makes each smaller level from the one above it, four pixels to one, and sends them all.</summary>
     private void SendMipmaps(ReadOnlySpan<byte> pixels, int width, int height)
     {
@@ -100,27 +143,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         var source = pixels;
         for (var level = 1; width > 1 || height > 1; level++)
         {
-            var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            var target = below.AsSpan(0, smallerWidth * smallerHeight * 4);
-            for (var y = 0; y < smallerHeight; y++)
-            {
-                var (upper, lower) = (Math.Min(2 * y + 1, height - 1) * width, 2 * y * width);
-                for (var x = 0; x < smallerWidth; x++)
-                {
-                    var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
-                    for (var channel = 0; channel < 4; channel++)
-                    {
-                        var sum = source[(lower + left) * 4 + channel] + source[(lower + right) * 4 + channel] +
-                            source[(upper + left) * 4 + channel] + source[(upper + right) * 4 + channel];
-                        target[(y * smallerWidth + x) * 4 + channel] = (byte)((sum + 2) / 4);
-                    }
-                }
-            }
-
+            var target = below.AsSpan(0, Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4);
+            (width, height) = Shrink(source, width, height, target);
             gl.TexImage2D(
-                Flat, level, InternalFormat.Rgba8, (uint)smallerWidth, (uint)smallerHeight, 0, PixelFormat.Rgba,
-                PixelType.UnsignedByte, (ReadOnlySpan<byte>)target);
-            (width, height) = (smallerWidth, smallerHeight);
+                Flat, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+                (ReadOnlySpan<byte>)target);
             source = target;
             (above, below) = (below, above);
         }
@@ -128,6 +155,28 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         ArrayPool<byte>.Shared.Return(above);
         ArrayPool<byte>.Shared.Return(below);
         mipmapsAreStale = false;
+    }
+
+    /// <summary>Makes the next smaller level of a picture, four pixels to one, and gives its size.</summary>
+    private static (int Width, int Height) Shrink(ReadOnlySpan<byte> source, int width, int height, Span<byte> target)
+    {
+        var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        for (var y = 0; y < smallerHeight; y++)
+        {
+            var (upper, lower) = (Math.Min(2 * y + 1, height - 1) * width, 2 * y * width);
+            for (var x = 0; x < smallerWidth; x++)
+            {
+                var (left, right) = (2 * x, Math.Min(2 * x + 1, width - 1));
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    var sum = source[(lower + left) * 4 + channel] + source[(lower + right) * 4 + channel] +
+                        source[(upper + left) * 4 + channel] + source[(upper + right) * 4 + channel];
+                    target[(y * smallerWidth + x) * 4 + channel] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+
+        return (smallerWidth, smallerHeight);
     }
 
     private void SetSampling(TextureFilter filter, TextureWrap wrap)

@@ -51,6 +51,7 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         var backBuffer = new BackBufferAge(window, gl, () => SDL_GL_SwapWindow(window));
         renderer = new GlRenderDevice(gl, SwapBuffers, () => backBuffer.Current);
+        Vendrask.Engine.Texture.PrepareUpload = GlTexture.Prepare;
         SDL_ShowWindow(window);
         Measure();
     }

@@ -39,7 +39,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
         if (!NeedsDecoding)
             return null;
         var data = entry.Data;
-        return decoding ??= BackgroundWork.Start(() => Texture.Decode(data.ToArray()));
+        return decoding ??= BackgroundWork.Start(() => Texture.Decode(data.ToArray())?.PrepareForUpload());
     }
 
     /// <summary>The picture decoded: the result of <see cref="DecodeAhead"/> if it was asked for, else decoded now.</summary>

@@ -42,6 +42,36 @@ public sealed class RendererPictureTests : PictureTest
     }
 
     [Fact]
+    public void APicturePreparedForUploadAheadIsShownAsOneThatWasNotUntilItChanges()
+    {
+        Camera.Background = Color.Black;
+        var (small, large) = (Add<SpriteRenderer>(x: -5), Add<SpriteRenderer>(x: 4));
+        Picture Show(Texture texture)
+        {
+            // Shown small, the picture is drawn from its smaller levels.
+            small.Sprite = new Sprite(texture, pixelsPerUnit: 75 / 0.8f);
+            large.Sprite = new Sprite(texture, pixelsPerUnit: 75 / 8f);
+            return Offscreen.Capture();
+        }
+
+        var (plain, prepared) = (Show(Translucent()), Show(Translucent().PrepareForUpload()));
+        Assert.Equal(0, Enumerable.Range(0, 200 * 100).Count(i => !plain[i % 200, i / 200].Equals(prepared[i % 200, i / 200])));
+        Assert.True(plain.Count(color => color.g > 0.1f) > 1000);
+
+        var changed = Translucent().PrepareForUpload();
+        changed.SetPixels([.. Enumerable.Repeat((Color32)Blue, 75 * 37)]);
+        Show(changed).Expect(140, 50, Blue);
+
+        static Texture Translucent()
+        {
+            var texture = new Texture(75, 37) { Filter = TextureFilter.Mipmapped };
+            var pixels = Enumerable.Range(0, 75 * 37).Select(i => new Color32((byte)i, 200, (byte)(i / 11), (byte)(i * 7)));
+            texture.SetPixels([.. pixels]);
+            return texture;
+        }
+    }
+
+    [Fact]
     public void ChangedPixelsAreShownWithoutADarkFringe()
     {
         Camera.Background = Color.White;

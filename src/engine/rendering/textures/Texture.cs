@@ -12,6 +12,7 @@ public partial class Texture : DeviceResource
     private byte[]? pixels;
     private int firstChangedRow;
     private int endOfChangedRows;
+    private object? preparedPixels;
 
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32)
@@ -19,6 +20,12 @@ public partial class Texture : DeviceResource
         Format = format;
         Resize(width, height);
     }
+
+    /// <summary>
+    /// Set by the render device: makes of a texture's pixels what their first upload sends. It runs on the thread that
+    /// decoded a picture ahead of its use, so that the frame that first draws the picture needn't.
+    /// </summary>
+    public static Func<Texture, object?>? PrepareUpload { get; set; }
 
     /// <summary>One opaque white pixel: what is drawn where no texture is given.</summary>
     public static Texture White => white.Exists() ? white : white = CreateWhite();
@@ -69,7 +76,7 @@ public partial class Texture : DeviceResource
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(width, MaxSize);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(height, MaxSize);
-        (Width, Height, pixels) = (width, height, null);
+        (Width, Height, pixels, preparedPixels) = (width, height, null, null);
         (firstChangedRow, endOfChangedRows) = (0, height);
         Version++;
     }
@@ -117,6 +124,7 @@ public partial class Texture : DeviceResource
 
         firstChangedRow = Math.Min(firstChangedRow, y);
         endOfChangedRows = Math.Max(endOfChangedRows, y + height);
+        preparedPixels = null;
         Version++;
     }
 
@@ -136,6 +144,27 @@ public partial class Texture : DeviceResource
         var rows = (firstChangedRow, Math.Max(0, endOfChangedRows - firstChangedRow));
         (firstChangedRow, endOfChangedRows) = (Height, 0);
         return rows;
+    }
+
+    /// <summary>
+    /// For the render device: what <see cref="PrepareUpload"/> made of the pixels, once, and null if they have changed
+    /// since or were never prepared.
+    /// </summary>
+    public object? TakePreparedPixels()
+    {
+        var prepared = preparedPixels;
+        preparedPixels = null;
+        return prepared;
+    }
+
+    /// <summary>
+    /// Prepares the pixels for their first upload now, if the render device has a way to: on a thread that made the texture
+    /// and that nothing else changes it from meanwhile.
+    /// </summary>
+    public Texture PrepareForUpload()
+    {
+        preparedPixels = PrepareUpload?.Invoke(this);
+        return this;
     }
 
     private static Texture CreateWhite()
