@@ -1,3 +1,5 @@
+using Vendrask.Engine.UI;
+
 namespace Vendrask.Engine;
 
 /// <summary>A bundle entry with the objects made from it. They are made on demand, and anew after they were destroyed.</summary>
@@ -8,6 +10,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     private Sprite? sprite;
     private JsonValue? json;
     private BackgroundJob<Texture?>? decoding;
+    private BackgroundJob<Typeface>? reading;
 
     public BundleEntry Entry => entry;
 
@@ -50,6 +53,23 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
         return started is null ? Texture.Decode(entry.Data.ToArray()) : started.Take();
     }
 
+    /// <summary>Starts reading the font on the thread pool, unless that is under way or it is made.</summary>
+    public void ReadFontAhead()
+    {
+        if (entry.Kind != AssetKind.Font || main.Exists())
+            return;
+        var data = entry.Data;
+        reading ??= BackgroundWork.Start(() => new Typeface(data.Span, face: 0));
+    }
+
+    /// <summary>The font's face: the one that <see cref="ReadFontAhead"/> read if it was asked for, else read now.</summary>
+    public Typeface ReadFont()
+    {
+        var started = reading;
+        reading = null;
+        return started is null ? new Typeface(entry.Data.Span, face: 0) : started.Take();
+    }
+
     /// <summary>Takes the picture that <paramref name="job"/> decoded, unless it failed or is no longer wanted.</summary>
     public void AdoptDecoded(BackgroundJob<Texture?> job)
     {
@@ -79,7 +99,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     public void DestroyObjects()
     {
         EngineObject?[] objects = [main, sprite, .. inlineAssets.Values];
-        (main, sprite, decoding) = (null, null, null);
+        (main, sprite, decoding, reading) = (null, null, null, null);
         inlineAssets.Clear();
         foreach (var made in objects)
         {

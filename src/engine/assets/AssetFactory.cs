@@ -37,7 +37,7 @@ internal static class AssetFactory
                 asset.Keep(AudioClip.Decode(entry.Name, entry.Data.ToArray()));
                 break;
             case AssetKind.Font:
-                asset.Keep(new VectorFont(entry.Data.ToArray()));
+                asset.Keep(new VectorFont(asset.ReadFont()));
                 break;
             case AssetKind.Shader:
                 asset.Keep(new Shader(entry.Name, Encoding.UTF8.GetString(entry.Data.Span)));

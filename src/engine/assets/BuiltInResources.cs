@@ -27,6 +27,16 @@ public static class BuiltInResources
         Bundle?.AssetPaths.Where(path => Path.ChangeExtension(path, null) == $"{Folder}/{name}")
             .Select(Bundle.LoadAsset<T>).FirstOrDefault(asset => asset is not null);
 
+    /// <summary>Starts reading the default font on the thread pool, for the first text to take.</summary>
+    internal static void ReadFontAhead()
+    {
+        foreach (var asset in Bundle?.Assets ?? [])
+        {
+            if (Path.ChangeExtension(asset.Entry.Path, null) == $"{Folder}/{DefaultFont}")
+                asset.ReadFontAhead();
+        }
+    }
+
     /// <summary>
     /// What keeps a file from being a package that the application can start from, in one line that names it; null when
     /// nothing does. It reads the built-in resources as a start does.

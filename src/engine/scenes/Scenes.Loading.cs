@@ -5,12 +5,13 @@ public static partial class Scenes
 {
     /// <summary>
     /// Replaces the loaded scenes with a built-in one at the end of the frame; its pictures start decoding now, off the main
-    /// thread. The application starts with index 0.
+    /// thread, and so does the reading of the default font. The application starts with index 0.
     /// </summary>
     public static void Load(int index)
     {
         var scene = ScenesOf(BuiltInResources.Bundle).ElementAtOrDefault(index);
         Bundle.DecodeAhead(scene);
+        BuiltInResources.ReadFontAhead();
         Defer(() =>
         {
             if (scene is not null)

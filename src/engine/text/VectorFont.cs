@@ -14,7 +14,11 @@ public sealed class VectorFont : Font
     private readonly GlyphAtlas atlas = new();
 
     /// <exception cref="InvalidDataException">The bytes are no font, or have no such face.</exception>
-    public VectorFont(byte[] bytes, int face = 0) => typeface = new Typeface(bytes, face);
+    public VectorFont(byte[] bytes, int face = 0) : this(new Typeface(bytes, face))
+    {
+    }
+
+    internal VectorFont(Typeface typeface) => this.typeface = typeface;
 
     public override Texture GlyphTexture => atlas.Texture;
 

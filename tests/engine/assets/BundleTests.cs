@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Vendrask.Engine.UI;
 
 namespace Vendrask.Engine.Tests.Assets;
 
@@ -176,6 +177,26 @@ public sealed class BundleTests : AssetTest
         Assert.Same(sprite, SceneObject.Find("A")!.GetComponent<Sample>()!.sprite);
         Assert.True(BuiltInResources.Load<SampleData>("Rules").Exists());
         Assert.Contains("no scene 1", Assert.Single(Engine.Errors));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBuiltInFontIsReadWhileTheFirstSceneLoadsAndADamagedOneIsReportedWhenAsked(bool isWhole)
+    {
+        var font = File.ReadAllBytes(SystemFonts.Find()!);
+        BundleEntry[] builtIn =
+            [Json("BuiltIn/Boot.scene", """{ "/A": {} }"""), BundleEntry.OfFile("BuiltIn/Default.ttc", isWhole ? font : font[..100_000])];
+        using (var package = ZipFile.Open(Application.PackagePath, ZipArchiveMode.Create))
+        using (var entry = package.CreateEntry($"assets/{BuiltInResources.FileName}").Open())
+            entry.Write(new BundleWriter().Add(builtIn).ToArray());
+
+        Scenes.Load(0);
+        Engine.Step();
+        Assert.Empty(Engine.Errors);
+
+        Assert.Equal(isWhole, BuiltInResources.Load<Font>(BuiltInResources.DefaultFont) is VectorFont);
+        Assert.Equal(isWhole ? 0 : 1, Engine.Errors.Count(error => error.Contains("Default.ttc")));
     }
 
     /// <summary>Bytes that fail when they are read, as memory that runs out would.</summary>
