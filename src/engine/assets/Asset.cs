@@ -11,12 +11,13 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     private JsonValue? json;
     private BackgroundJob<Texture?>? decoding;
     private BackgroundJob<Typeface>? reading;
+    private BackgroundJob<JsonValue>? parsing;
 
     public BundleEntry Entry => entry;
 
     public IAssetHome Home => home;
 
-    public JsonValue Json => json ??= JsonValue.Parse(this);
+    public JsonValue Json => json ??= TakeParsed();
 
     /// <summary>Whether the entry's data still has to be decoded, which is too slow for a frame.</summary>
     public bool NeedsDecoding => entry.Kind == AssetKind.Picture && !entry.Data.IsEmpty && !main.Exists();
@@ -35,6 +36,13 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     /// <summary>Makes a new set of a scene's root objects, as templates.</summary>
     /// <exception cref="ContentException">The scene, or an asset that it refers to, has a mistake.</exception>
     public List<SceneObject> BuildScene() => Blamed(() => ObjectTreeReader.ReadScene(Json));
+
+    /// <summary>Starts parsing the JSON on the thread pool, unless that is under way or done, or there is none.</summary>
+    public void ParseAhead()
+    {
+        if (json is null && parsing is null && !entry.Json.IsEmpty)
+            parsing = BackgroundWork.Start(() => JsonValue.Parse(this));
+    }
 
     /// <summary>Starts decoding the picture on the thread pool, unless that is under way or it needs none.</summary>
     public BackgroundJob<Texture?>? DecodeAhead()
@@ -106,6 +114,13 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
             if (made.Exists())
                 made.DestroyNow();
         }
+    }
+
+    private JsonValue TakeParsed()
+    {
+        var started = parsing;
+        parsing = null;
+        return started is null ? JsonValue.Parse(this) : started.Take();
     }
 
     private static EngineObject? Matching(EngineObject? asset, Type type) => type.IsInstanceOfType(asset) ? asset : null;

@@ -4,8 +4,8 @@ namespace Vendrask.Engine;
 public static partial class Scenes
 {
     /// <summary>
-    /// Replaces the loaded scenes with a built-in one at the end of the frame; its pictures start decoding now, off the main
-    /// thread, and so does the reading of the default font. The application starts with index 0.
+    /// Replaces the loaded scenes with a built-in one at the end of the frame. Its files start being parsed and its pictures
+    /// decoded now, off the main thread, and so does the reading of the default font. The application starts with index 0.
     /// </summary>
     public static void Load(int index)
     {

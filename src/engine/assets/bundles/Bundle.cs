@@ -80,12 +80,13 @@ public sealed partial class Bundle : EngineObject, IAssetHome
         }
     }
 
-    /// <summary>Starts decoding the pictures that an asset leads to, each on the thread pool.</summary>
+    /// <summary>Starts decoding the pictures that an asset leads to, and parsing all their JSON, each on the thread pool.</summary>
     internal static List<(Asset Picture, BackgroundJob<Texture?> Decoding)> DecodeAhead(Asset? asset)
     {
         List<(Asset, BackgroundJob<Texture?>)> pictures = [];
         foreach (var reached in asset?.Home is Bundle home ? home.Reach(asset) : [])
         {
+            reached.ParseAhead();
             if (reached.DecodeAhead() is { } decoding)
                 pictures.Add((reached, decoding));
         }
