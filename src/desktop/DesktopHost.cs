@@ -58,17 +58,26 @@ public static class DesktopHost
         // First, so that the first scene's pictures decode while the window shows its first picture.
         start();
         window.ShowFirstPicture();
-        if (icon is not null && BuiltInResources.Load<Texture>(icon) is { Format: TextureFormat.Rgba32 } picture)
-            window.SetIcon(picture);
 
+        // The icon waits for the first scene's first frame, the second, which it would only hold up.
+        var framesBeforeIcon = icon is null ? 0 : 2;
         var pacer = new FramePacer();
         while (loop.RunFrame())
         {
+            if (framesBeforeIcon > 0 && --framesBeforeIcon == 0)
+                SetIcon(window, icon!);
+
             float? syncRate = Application.VerticalSync ? window.RefreshRate : null;
             var rest = pacer.RestAfterFrame(clock.Elapsed, Application.TargetFrameRate, syncRate);
             if (rest > TimeSpan.Zero)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
+    }
+
+    private static void SetIcon(DesktopWindow window, string icon)
+    {
+        if (BuiltInResources.Load<Texture>(icon) is { Format: TextureFormat.Rgba32 } picture)
+            window.SetIcon(picture);
     }
 
     private static void Print(string text, string trace, ConsoleLevel level)
