@@ -23,10 +23,23 @@ uniform float _Stars = 0.0;                               // brightness
 
 VARYING vec3 v_sideways;
 
+// What follows from the uniforms alone, worked out once for the whole sky rather than again in every pixel.
+flat VARYING vec3 v_sun;
+flat VARYING vec3 v_shadow;
+flat VARYING float v_sunSize;
+flat VARYING vec3 v_discColor;
+flat VARYING float v_drift;
+
 #ifdef VERTEX
 void main() {
   gl_Position = vec4(2.0 * a_position.xy, 0.0, 1.0);
   v_sideways = mat3(u_localToWorld) * vec3(2.0 * a_position.xy, 0.0);
+
+  v_sun = normalize(_SunDirection);
+  v_shadow = normalize(v_sun + vec3(-0.8, 0.5, 0.0) * _SunSize * mix(2.4, 0.45, sqrt(_Crescent)));
+  v_sunSize = max(_SunSize, 1e-4);
+  v_discColor = mix(_SunColor.rgb, vec3(1.0), 0.45);
+  v_drift = u_time * _CloudSpeed * 0.003;
 }
 #endif
 
@@ -62,21 +75,19 @@ void main() {
   // A flat map that keeps shapes; its one flaw lies straight behind the usual view.
   vec2 map = direction.xy / (1.02 + direction.z);
 
-  vec3 sun = normalize(_SunDirection);
-  float fromSun = length(direction - sun) / max(_SunSize, 1e-4);
+  float fromSun = length(direction - v_sun) / v_sunSize;
   float disc = smoothstep(1.03, 0.97, fromSun);
 #ifdef STARS
   if (_Stars > 0.0) color += _Stars * stars(map) * smoothstep(-0.25, 0.3, height) * (1.0 - disc);
 #endif
 
-  vec3 shadow = normalize(sun + vec3(-0.8, 0.5, 0.0) * _SunSize * mix(2.4, 0.45, sqrt(_Crescent)));
-  disc *= smoothstep(0.87, 0.93, length(direction - shadow) / max(_SunSize, 1e-4));
+  disc *= smoothstep(0.87, 0.93, length(direction - v_shadow) / v_sunSize);
   float glow = _SunColor.a * (0.5 / (1.0 + 0.3 * fromSun * fromSun) + 0.3 / (1.0 + 0.02 * fromSun * fromSun));
   color += (1.0 - color) * min(glow, 1.0) * _SunColor.rgb * _SunColor.rgb;
-  color = mix(color, mix(_SunColor.rgb, vec3(1.0), 0.45), disc);
+  color = mix(color, v_discColor, disc);
 
   // Red is the clouds' thickness, and green how much of the light from above reaches that spot.
-  vec2 noise = texture(u_noise, map * vec2(0.9, 1.9) + vec2(u_time * _CloudSpeed * 0.003, 0.0)).rg;
+  vec2 noise = texture(u_noise, map * vec2(0.9, 1.9) + vec2(v_drift, 0.0)).rg;
   float thickness = noise.r + _CloudCover - 1.0 - 0.3 * height + 0.04;
   vec3 cloud = mix(_CloudShade.rgb, _CloudColor.rgb, noise.g) + 0.35 * glow * _SunColor.rgb;
   color = mix(color, cloud, _CloudColor.a * smoothstep(0.0, 0.16, thickness) * smoothstep(0.5, 3.5, fromSun));
