@@ -86,7 +86,10 @@ internal sealed class GlSurface : IDisposable
 
     public void MarkDepthWritten() => depthIsClear = false;
 
-    /// <summary>Brings the texture up to date with what was drawn inside the parts.</summary>
+    /// <summary>
+    /// Brings the texture up to date with what was drawn inside the parts. Only those: the software renderer may let a
+    /// multisampled draw touch samples a pixel beyond its scissor, which must stay unseen until their pixels are drawn again.
+    /// </summary>
     public void Resolve(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
         if (isSampled)
