@@ -17,7 +17,7 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
 
     public IAssetHome Home => home;
 
-    public JsonValue Json => json ??= TakeParsed();
+    public JsonValue Json => json ??= TakeOrDo(ref parsing, () => JsonValue.Parse(this));
 
     /// <summary>Whether the entry's data still has to be decoded, which is too slow for a frame.</summary>
     public bool NeedsDecoding => entry.Kind == AssetKind.Picture && !entry.Data.IsEmpty && !main.Exists();
@@ -54,29 +54,18 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
     }
 
     /// <summary>The picture decoded: the result of <see cref="DecodeAhead"/> if it was asked for, else decoded now.</summary>
-    public Texture? Decode()
-    {
-        var started = decoding;
-        decoding = null;
-        return started is null ? Texture.Decode(entry.Data.ToArray()) : started.Take();
-    }
+    public Texture? Decode() => TakeOrDo(ref decoding, () => Texture.Decode(entry.Data.ToArray()));
 
     /// <summary>Starts reading the font on the thread pool, unless that is under way or it is made.</summary>
     public void ReadFontAhead()
     {
         if (entry.Kind != AssetKind.Font || main.Exists())
             return;
-        var data = entry.Data;
-        reading ??= BackgroundWork.Start(() => new Typeface(data.Span, face: 0));
+        reading ??= BackgroundWork.Start(ReadTypeface);
     }
 
     /// <summary>The font's face: the one that <see cref="ReadFontAhead"/> read if it was asked for, else read now.</summary>
-    public Typeface ReadFont()
-    {
-        var started = reading;
-        reading = null;
-        return started is null ? new Typeface(entry.Data.Span, face: 0) : started.Take();
-    }
+    public Typeface ReadFont() => TakeOrDo(ref reading, ReadTypeface);
 
     /// <summary>Takes the picture that <paramref name="job"/> decoded, unless it failed or is no longer wanted.</summary>
     public void AdoptDecoded(BackgroundJob<Texture?> job)
@@ -116,12 +105,15 @@ internal sealed class Asset(BundleEntry entry, IAssetHome home)
         }
     }
 
-    private JsonValue TakeParsed()
+    /// <summary>What the job started ahead made, which it takes, or else the work done now.</summary>
+    private static T TakeOrDo<T>(ref BackgroundJob<T>? ahead, Func<T> work)
     {
-        var started = parsing;
-        parsing = null;
-        return started is null ? JsonValue.Parse(this) : started.Take();
+        var started = ahead;
+        ahead = null;
+        return started is null ? work() : started.Take();
     }
+
+    private Typeface ReadTypeface() => new(entry.Data.Span, face: 0);
 
     private static EngineObject? Matching(EngineObject? asset, Type type) => type.IsInstanceOfType(asset) ? asset : null;
 
