@@ -49,18 +49,13 @@ internal sealed class GlLayers : IDisposable
     private readonly uint averaging;
     private readonly uint layering;
     private readonly uint layout;
-    private readonly int samples;
-    private readonly int over;
-    private readonly int under;
 
     /// <param name="samples">How many samples a multisampled pixel has.</param>
     public GlLayers(GL gl, uint samples)
     {
         this.gl = gl;
-        averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal));
-        layering = Link(Layering);
-        this.samples = gl.GetUniformLocation(averaging, "u_samples");
-        (over, under) = (gl.GetUniformLocation(layering, "u_over"), gl.GetUniformLocation(layering, "u_under"));
+        averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal), "u_samples");
+        layering = Link(Layering, "u_over", "u_under");
         layout = gl.GenVertexArray();
     }
 
@@ -69,7 +64,6 @@ internal sealed class GlLayers : IDisposable
     {
         Begin(averaging, width, height);
         gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
-        gl.Uniform1(samples, 0);
         Draw(parts);
     }
 
@@ -81,8 +75,6 @@ internal sealed class GlLayers : IDisposable
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, bottom.Handle);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.Uniform1(over, 0);
-        gl.Uniform1(under, 1);
         Draw(parts);
     }
 
@@ -93,12 +85,16 @@ internal sealed class GlLayers : IDisposable
         gl.DeleteVertexArray(layout);
     }
 
-    private uint Link(string fragment)
+    /// <summary>A program whose pictures, named in order, are read from the texture units 0, 1 and on.</summary>
+    private uint Link(string fragment, params string[] pictures)
     {
         var program = gl.CreateProgram();
         GlProgram.Attach(gl, program, ShaderType.VertexShader, Vertex);
         GlProgram.Attach(gl, program, ShaderType.FragmentShader, fragment);
         gl.LinkProgram(program);
+        gl.UseProgram(program);
+        for (var unit = 0; unit < pictures.Length; unit++)
+            gl.Uniform1(gl.GetUniformLocation(program, pictures[unit]), unit);
         return program;
     }
 
