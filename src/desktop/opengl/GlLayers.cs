@@ -4,9 +4,9 @@ using Vendrask.Engine;
 namespace Vendrask.Desktop;
 
 /// <summary>
-/// The steps that make a frame's pixels from what was drawn: averaging each pixel's samples, and laying one picture of
-/// premultiplied colours over another. Each goes into the bound framebuffer, pixel for pixel, inside the given parts only.
-/// All the parts of one step are drawn together: the software renderer wakes its threads once for them, not once a part.
+/// The step that makes a frame's pixels from what was drawn: averaging each pixel's samples. It goes into the bound
+/// framebuffer, pixel for pixel, inside the given parts only. All the parts are drawn together: the software renderer wakes
+/// its threads once for them, not once a part.
 /// </summary>
 internal sealed class GlLayers : IDisposable
 {
@@ -31,23 +31,8 @@ internal sealed class GlLayers : IDisposable
         }
         """;
 
-    // Sampled rather than fetched, which the software renderer does faster; with pictures of the framebuffer's size,
-    // sampling at the pixel's centre gives the pixel under it.
-    private const string Layering = """
-        #version 330 core
-        uniform sampler2D u_over;
-        uniform sampler2D u_under;
-        out vec4 o_color;
-        void main() {
-          vec2 at = gl_FragCoord.xy / vec2(textureSize(u_over, 0));
-          vec4 over = texture(u_over, at);
-          o_color = over + texture(u_under, at) * (1.0 - over.a);
-        }
-        """;
-
     private readonly GL gl;
     private readonly uint averaging;
-    private readonly uint layering;
     private readonly uint layout;
 
     /// <param name="samples">How many samples a multisampled pixel has.</param>
@@ -55,7 +40,6 @@ internal sealed class GlLayers : IDisposable
     {
         this.gl = gl;
         averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal), "u_samples");
-        layering = Link(Layering, "u_over", "u_under");
         layout = gl.GenVertexArray();
     }
 
@@ -67,21 +51,9 @@ internal sealed class GlLayers : IDisposable
         Draw(parts);
     }
 
-    /// <summary>Each pixel <paramref name="top"/>'s over <paramref name="bottom"/>'s.</summary>
-    public void LayOver(GlTexture top, GlTexture bottom, int width, int height, ReadOnlySpan<RectInt> parts)
-    {
-        Begin(layering, width, height);
-        gl.BindTexture(TextureTarget.Texture2D, top.Handle);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, bottom.Handle);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        Draw(parts);
-    }
-
     public void Dispose()
     {
         gl.DeleteProgram(averaging);
-        gl.DeleteProgram(layering);
         gl.DeleteVertexArray(layout);
     }
 

@@ -12,17 +12,41 @@ internal sealed unsafe class GlProgram : IDisposable
     // Some drivers apply the clip distances that a shader writes even while they are switched off.
     private static readonly Vector4 Unclipped = new(-1e9f, -1e9f, 1e9f, 1e9f);
 
+    private const string LayerName = "u_layer";
+
+    // The shader's colour is rounded as a picture of 8 bits a channel keeps it, and the layer is laid over it as over such a
+    // picture: the pixels of drawing the backdrop into a picture of its own and laying the layer over that. The layer is
+    // sampled rather than fetched, which the software renderer does faster; with a picture of the framebuffer's size,
+    // sampling at the pixel's centre gives the pixel under it.
+    private const string LaidOver = """
+        #undef main
+        uniform sampler2D u_layer;
+        void main() {
+          drawUnderLayer();
+          vec4 under = roundEven(clamp(o_color, 0.0, 1.0) * 255.0) / 255.0;
+          vec4 over = texture(u_layer, gl_FragCoord.xy / vec2(textureSize(u_layer, 0)));
+          o_color = over + under * (1.0 - over.a);
+        }
+        """;
+
     private readonly GL gl;
     private readonly uint handle;
     private readonly Uniform[] uniforms = [];
 
     private readonly string defines;
+    private readonly bool isUnderLayer;
+    private readonly int layerLocation = -1;
 
     /// <summary>A shader that doesn't compile is reported once on the console, and draws nothing.</summary>
     /// <param name="withOptional">Whether the shader's optional code is compiled in.</param>
-    public GlProgram(GL gl, Shader shader, bool withOptional = false)
+    /// <param name="underLayer">
+    /// Whether each pixel that it draws gets a picture's pixel laid over it, given to <see cref="Use"/>: a backdrop drawn
+    /// together with what lies over it, in one step rather than two.
+    /// </param>
+    public GlProgram(GL gl, Shader shader, bool withOptional = false, bool underLayer = false)
     {
         this.gl = gl;
+        isUnderLayer = underLayer;
         defines = withOptional && shader.Optional is { } optional ? $"#define {optional.Define}\n" : "";
         handle = gl.CreateProgram();
         var log = Compile(ShaderType.VertexShader, "VERTEX", shader) + Compile(ShaderType.FragmentShader, "FRAGMENT", shader);
@@ -30,16 +54,26 @@ internal sealed unsafe class GlProgram : IDisposable
 
         IsUsable = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
         if (IsUsable)
+        {
             uniforms = [.. Enumerable.Range(0, gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms)).Select(Describe)];
+            layerLocation = gl.GetUniformLocation(handle, LayerName);
+            uniforms = Array.FindAll(uniforms, uniform => uniform.Name != LayerName);
+        }
         else
             EngineConsole.Error($"The shader \"{shader.Name}\" doesn't compile:\n{log}{gl.GetProgramInfoLog(handle)}");
     }
 
     public bool IsUsable { get; }
 
-    public void Use(in RenderPass pass, in DrawCall call, GlResources resources)
+    /// <param name="pass">What the call is drawn in.</param>
+    /// <param name="call">What is drawn.</param>
+    /// <param name="resources">The device's copies of the call's textures.</param>
+    /// <param name="at">The time and the light to draw in; now, when not given.</param>
+    /// <param name="layer">For a program that draws under a layer, the picture laid over what it draws.</param>
+    public void Use(in RenderPass pass, in DrawCall call, GlResources resources, Moment? at = null, GlTexture? layer = null)
     {
         gl.UseProgram(handle);
+        var moment = at ?? Moment.Now;
         var unit = 0;
         foreach (var uniform in uniforms)
         {
@@ -55,9 +89,17 @@ internal sealed unsafe class GlProgram : IDisposable
                     gl.UniformMatrix4(uniform.Location, 1, transpose: false, &matrix.M11);
                     break;
                 default:
-                    Set(uniform, VectorFor(uniform, pass, call));
+                    Set(uniform, VectorFor(uniform, pass, call, moment));
                     break;
             }
+        }
+
+        if (layer is not null && layerLocation >= 0)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            gl.BindTexture(TextureTarget.Texture2D, layer.Handle);
+            gl.Uniform1(layerLocation, unit);
+            gl.ActiveTexture(TextureUnit.Texture0);
         }
     }
 
@@ -90,15 +132,15 @@ internal sealed unsafe class GlProgram : IDisposable
         _ => Matrix4x4.Identity,
     };
 
-    private static Vector4 VectorFor(Uniform uniform, in RenderPass pass, in DrawCall call) => uniform.Name switch
+    private static Vector4 VectorFor(Uniform uniform, in RenderPass pass, in DrawCall call, Moment moment) => uniform.Name switch
     {
         "u_eye" => new Vector4(pass.EyePosition.x, pass.EyePosition.y, pass.EyePosition.z, 1),
         "u_tint" => Channels(call.Tint),
         "u_clip" => call.Clip is { } clip ? new Vector4(clip.x, clip.y, clip.x + clip.width, clip.y + clip.height) : Unclipped,
-        "u_time" => new Vector4(Time.ShaderTime, 0, 0, 0),
-        "u_ambientAbove" => Channels(Lighting.Ambient.Above),
-        "u_ambientAround" => Channels(Lighting.Ambient.Around),
-        "u_ambientBelow" => Channels(Lighting.Ambient.Below),
+        "u_time" => new Vector4(moment.ShaderTime, 0, 0, 0),
+        "u_ambientAbove" => Channels(moment.Ambient.Above),
+        "u_ambientAround" => Channels(moment.Ambient.Around),
+        "u_ambientBelow" => Channels(moment.Ambient.Below),
         _ => call.Material.TryGetVector(uniform.Name, out var value) ? value : uniform.Initial,
     };
 
@@ -135,8 +177,13 @@ internal sealed unsafe class GlProgram : IDisposable
         return log;
     }
 
-    private string Compile(ShaderType type, string stageName, Shader shader) =>
-        Attach(gl, handle, type, $"#version 330 core\n#define {stageName}\n{defines}{Shader.Prelude}\n#line 1\n{shader.Source}");
+    private string Compile(ShaderType type, string stageName, Shader shader)
+    {
+        var underLayer = isUnderLayer && type == ShaderType.FragmentShader;
+        var source = $"#version 330 core\n#define {stageName}\n{defines}{Shader.Prelude}\n"
+            + $"{(underLayer ? "#define main drawUnderLayer\n" : "")}#line 1\n{shader.Source}\n{(underLayer ? LaidOver : "")}";
+        return Attach(gl, handle, type, source);
+    }
 
     private Uniform Describe(int index)
     {

@@ -18,16 +18,13 @@ internal sealed class GlRenderDevice : IRenderDevice
     private bool isExposed;
     private bool showsFirstPicture;
 
-    // Over a backdrop, the window is shown the layer laid straight into it, and the screen's texture is brought up to date
-    // only when it is read. Going without a backdrop, or back to it, draws the whole screen again.
-    private GlSurface? shownOver;
+    // A backdrop is drawn straight into the window, with the layer of what lies over it laid over each of its pixels as it
+    // goes, and into the screen's texture only when that is read. It fills the screen and has no edges to smooth.
+    private Backdrop? shownOver;
     private bool pictureIsStale;
 
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
-
-    // A backdrop that fills the screen has no edges to smooth.
-    private readonly RenderTexture backdrop = new(1, 1) { Name = "Backdrop", Filter = TextureFilter.Nearest };
 
     /// <param name="gl">The context of the window.</param>
     /// <param name="swapBuffers">Shows what was copied into the window's back buffer.</param>
@@ -102,7 +99,7 @@ internal sealed class GlRenderDevice : IRenderDevice
 
         showsFirstPicture = false;
         var changes = tracker.FindChanges(surface);
-        var under = tracker.BackdropPass >= 0 ? DrawBackdrop() : null;
+        var under = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : (Backdrop?)null;
         foreach (var changed in changes)
         {
             // The passes before the backdrop's are hidden by it.
@@ -140,16 +137,27 @@ internal sealed class GlRenderDevice : IRenderDevice
             Show(surface, isExposed ? [surface.Whole] : redrawn);
     }
 
-    /// <summary>The backdrop's own surface, on which it is drawn again whenever it changed.</summary>
-    private GlSurface DrawBackdrop()
+    private Backdrop BackdropOf(int passIndex) => new(tracker.PassAt(passIndex), tracker.CallsAt(passIndex)[0].Call, Moment.Now);
+
+    /// <summary>Draws the backdrop inside the parts, with the surface's layer laid over it, in the window or in the texture.</summary>
+    private void DrawUnderLayer(GlSurface surface, in Backdrop backdrop, ReadOnlySpan<RectInt> parts, bool intoWindow)
     {
-        if ((backdrop.Width, backdrop.Height) != (screen.Width, screen.Height))
-            backdrop.Resize(screen.Width, screen.Height);
-        var surface = resources.SurfaceOf(backdrop, isSampled: false);
-        var pass = tracker.PassAt(tracker.BackdropPass);
-        if (tracker.BackdropChanged && surface.Begin(pass, surface.Whole))
-            Draw(surface, pass, tracker.CallsAt(tracker.BackdropPass)[0].Call);
-        return surface;
+        var (pass, call) = (backdrop.Pass, backdrop.Call);
+        var shader = ShaderOf(call);
+        var layer = surface.BeginUnderLayer(intoWindow);
+        if (!shader.Exists() || resources.CopyOf(shader, call.Material, underLayer: true) is not { IsUsable: true } program)
+            return;
+
+        gl.ColorMask(true, true, true, true);
+        SetShaderState(shader, call);
+        SetMaskState(MaskStep.None, 0);
+        program.Use(pass, call, resources, backdrop.At, layer);
+        var mesh = resources.CopyOf(call.Mesh);
+        foreach (var part in parts)
+        {
+            gl.Scissor(part.x, part.y, (uint)part.width, (uint)part.height);
+            mesh.Draw(call.Mesh, call.FirstIndex, call.IndexCount);
+        }
     }
 
     /// <summary>Shows the last frame again, for a window whose pixels the window system lost.</summary>
@@ -158,9 +166,9 @@ internal sealed class GlRenderDevice : IRenderDevice
     public Texture Read(RenderTexture? target)
     {
         var surface = SurfaceOf(target);
-        if (target is null && pictureIsStale && shownOver is not null)
+        if (target is null && pictureIsStale && shownOver is { } backdrop)
         {
-            surface.Compose([surface.Whole], shownOver, layers, intoWindow: false);
+            DrawUnderLayer(surface, backdrop, [surface.Whole], intoWindow: false);
             pictureIsStale = false;
         }
 
@@ -200,13 +208,16 @@ internal sealed class GlRenderDevice : IRenderDevice
     {
         shown.Add(changes);
         var parts = shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole);
-        if (shownOver is null || showsFirstPicture)
+        if (shownOver is not { } backdrop || showsFirstPicture)
             surface.CopyToWindow(parts);
         else
-            surface.Compose(parts, shownOver, layers, intoWindow: true);
+            DrawUnderLayer(surface, backdrop, parts, intoWindow: true);
         swapBuffers();
         isExposed = false;
     }
+
+    /// <summary>The call that draws a backdrop, in its pass and at its moment.</summary>
+    private readonly record struct Backdrop(RenderPass Pass, DrawCall Call, Moment At);
 
     private static bool DrawsColor(in DrawCall call) => call.Mask is MaskStep.None or MaskStep.DrawAndPop;
 

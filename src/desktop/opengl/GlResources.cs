@@ -10,22 +10,26 @@ internal sealed class GlResources(GL gl)
 {
     private readonly Dictionary<DeviceResource, IDisposable> copies = [];
     private readonly Dictionary<DeviceResource, GlSurface> surfaces = [];
+    private readonly Dictionary<(Shader, bool WithOptional, bool UnderLayer), GlProgram> variants = [];
 
     public GlMesh CopyOf(Mesh mesh) => (GlMesh)(copies.GetValueOrDefault(mesh) ?? (copies[mesh] = new GlMesh(gl)));
-
-    private readonly Dictionary<Shader, GlProgram> withOptional = [];
 
     public GlProgram CopyOf(Shader shader) =>
         (GlProgram)(copies.GetValueOrDefault(shader) ?? (copies[shader] = new GlProgram(gl, shader)));
 
-    /// <summary>The copy that draws with the material: with the shader's optional code only where the material asks.</summary>
-    public GlProgram CopyOf(Shader shader, Material material)
+    /// <summary>
+    /// The copy that draws with the material: with the shader's optional code only where the material asks, and, for a
+    /// backdrop drawn <paramref name="underLayer"/>, with a layer laid over what it draws.
+    /// </summary>
+    public GlProgram CopyOf(Shader shader, Material material, bool underLayer = false)
     {
-        if (shader.Optional is not { } optional
-            || (material.TryGetVector(optional.Uniform, out var value) ? value.x == 0 : !optional.IsOnWithout))
+        var withOptional = shader.Optional is { } optional
+            && (material.TryGetVector(optional.Uniform, out var value) ? value.x != 0 : optional.IsOnWithout);
+        if (!withOptional && !underLayer)
             return CopyOf(shader);
 
-        return withOptional.GetValueOrDefault(shader) ?? (withOptional[shader] = new GlProgram(gl, shader, withOptional: true));
+        var key = (shader, withOptional, underLayer);
+        return variants.GetValueOrDefault(key) ?? (variants[key] = new GlProgram(gl, shader, withOptional, underLayer));
     }
 
     public GlTexture Bind(Texture texture)
@@ -35,13 +39,13 @@ internal sealed class GlResources(GL gl)
         return copy;
     }
 
-    public GlSurface SurfaceOf(RenderTexture target, bool isSampled = true)
+    public GlSurface SurfaceOf(RenderTexture target)
     {
         if (surfaces.TryGetValue(target, out var surface) && (surface.Width, surface.Height) == (target.Width, target.Height))
             return surface;
 
         surface?.Dispose();
-        return surfaces[target] = new GlSurface(gl, Bind(target), target.Width, target.Height, isSampled);
+        return surfaces[target] = new GlSurface(gl, Bind(target), target.Width, target.Height);
     }
 
     public void Release(DeviceResource resource)
@@ -50,7 +54,12 @@ internal sealed class GlResources(GL gl)
             surface.Dispose();
         if (copies.Remove(resource, out var copy))
             copy.Dispose();
-        if (resource is Shader shader && withOptional.Remove(shader, out var program))
-            program.Dispose();
+        if (resource is not Shader shader)
+            return;
+        foreach (var key in variants.Keys.Where(key => key.Item1 == shader).ToList())
+        {
+            variants.Remove(key, out var program);
+            program!.Dispose();
+        }
     }
 }

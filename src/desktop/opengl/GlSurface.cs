@@ -4,8 +4,7 @@ using Vendrask.Engine;
 namespace Vendrask.Desktop;
 
 /// <summary>
-/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into. A
-/// surface without samples is drawn on straight, with no depth or stencil.
+/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into.
 /// </summary>
 internal sealed class GlSurface : IDisposable
 {
@@ -14,7 +13,6 @@ internal sealed class GlSurface : IDisposable
     private readonly GL gl;
     private readonly GlTexture picture;
     private readonly uint resolved;
-    private readonly bool isSampled;
     private uint sampled;
     private uint colorSamples;
     private uint depthBuffer;
@@ -26,9 +24,9 @@ internal sealed class GlSurface : IDisposable
     /// A clear surface. Its samples are made when it is first drawn on: a screen that shows only the first picture needs none,
     /// and making them is slow under the software renderer.
     /// </summary>
-    public GlSurface(GL gl, GlTexture picture, int width, int height, bool isSampled = true)
+    public GlSurface(GL gl, GlTexture picture, int width, int height)
     {
-        (this.gl, this.picture, Width, Height, this.isSampled) = (gl, picture, width, height, isSampled);
+        (this.gl, this.picture, Width, Height) = (gl, picture, width, height);
 
         resolved = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
@@ -56,7 +54,7 @@ internal sealed class GlSurface : IDisposable
             return false;
 
         MakeSamples();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, isSampled ? sampled : resolved);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
         gl.Viewport(viewport.x, viewport.y, (uint)viewport.width, (uint)viewport.height);
         gl.Scissor(inside.x, inside.y, (uint)inside.width, (uint)inside.height);
 
@@ -92,18 +90,15 @@ internal sealed class GlSurface : IDisposable
     /// </summary>
     public void Resolve(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
-        if (isSampled)
-        {
-            MakeSamples();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
-            layers.Average(colorSamples, Width, Height, parts);
-        }
-
+        MakeSamples();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+        layers.Average(colorSamples, Width, Height, parts);
         picture.MarkDrawnInto();
     }
 
     /// <summary>
-    /// Averages what was drawn inside the parts into a picture of its own, which <see cref="Compose"/> lays over another.
+    /// Averages what was drawn inside the parts into a picture of its own, which <see cref="BeginUnderLayer"/> gives to be
+    /// laid over a backdrop.
     /// </summary>
     public void ResolveLayer(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
@@ -113,16 +108,18 @@ internal sealed class GlSurface : IDisposable
     }
 
     /// <summary>
-    /// Shows inside the parts the last resolved layer over what <paramref name="under"/> holds: as if all had been drawn
-    /// here, but for a rounding. That goes into the texture, or straight into the window's back buffer.
+    /// Directs drawing at the whole of the window's back buffer, or of the texture, for a backdrop to be drawn there with
+    /// the last resolved layer laid over it; returns that layer.
     /// </summary>
-    public void Compose(ReadOnlySpan<RectInt> parts, GlSurface under, GlLayers layers, bool intoWindow)
+    public GlTexture BeginUnderLayer(bool intoWindow)
     {
         MakeLayer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, intoWindow ? 0 : resolved);
-        layers.LayOver(layer!, under.picture, Width, Height, parts);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        gl.Enable(EnableCap.ScissorTest);
         if (!intoWindow)
             picture.MarkDrawnInto();
+        return layer!;
     }
 
     /// <summary>
@@ -197,7 +194,7 @@ internal sealed class GlSurface : IDisposable
 
     private void MakeSamples()
     {
-        if (sampled != 0 || !isSampled)
+        if (sampled != 0)
             return;
 
         sampled = gl.GenFramebuffer();

@@ -48,7 +48,12 @@ public sealed class BackBufferTests : PictureTest
             Camera.Clear = CameraClear.Sky;
             Lighting.Sky = new Material(Shader.Get(Shader.SkyName));
             Lighting.Sky.SetFloat("_CloudCover", 0.7f);
+            Lighting.Sky.SetFloat("_CloudSpeed", 300);
         }
+
+        // The window gets the sky and what lies over it in one step, while the picture read back gets them in another,
+        // for a picture of another pixel layout, which the driver may round differently by one step of 255.
+        var tolerance = overSky ? 1.5f / 255 : 0;
 
         for (var step = 0; step < 6; step++)
         {
@@ -63,7 +68,10 @@ public sealed class BackBufferTests : PictureTest
             for (var row = 0; row < 100; row++)
             {
                 for (var column = 0; column < 200; column++)
-                    Assert.Equal((step, column, row, frame[column, row]), (step, column, row, onScreen[column, row]));
+                {
+                    if (!Picture.AreAlike(frame[column, row], onScreen[column, row], tolerance))
+                        Assert.Equal((step, column, row, frame[column, row]), (step, column, row, onScreen[column, row]));
+                }
             }
         }
     }
