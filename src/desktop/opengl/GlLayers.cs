@@ -31,8 +31,22 @@ internal sealed class GlLayers : IDisposable
         }
         """;
 
+    // Sampled rather than fetched, which the software renderer does faster; where the picture fills the rectangle pixel for
+    // pixel, sampling at the pixel's centre gives the pixel under it.
+    private const string Showing = """
+        #version 330 core
+        uniform sampler2D u_picture;
+        uniform vec4 u_shownAt;
+        out vec4 o_color;
+        void main() {
+          o_color = texture(u_picture, (gl_FragCoord.xy - u_shownAt.xy) / u_shownAt.zw);
+        }
+        """;
+
     private readonly GL gl;
     private readonly uint averaging;
+    private readonly uint showing;
+    private readonly int shownAt;
     private readonly uint layout;
 
     /// <param name="samples">How many samples a multisampled pixel has.</param>
@@ -40,6 +54,8 @@ internal sealed class GlLayers : IDisposable
     {
         this.gl = gl;
         averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal), "u_samples");
+        showing = Link(Showing, "u_picture");
+        shownAt = gl.GetUniformLocation(showing, "u_shownAt");
         layout = gl.GenVertexArray();
     }
 
@@ -51,9 +67,25 @@ internal sealed class GlLayers : IDisposable
         Draw(parts);
     }
 
+    /// <summary>
+    /// <paramref name="picture"/> stretched over <paramref name="shown"/>, as its sampling filters it, drawn inside the parts.
+    /// </summary>
+    /// <remarks>
+    /// A shader of our own rather than a blit between framebuffers: the driver keeps the machine code of the shaders that it
+    /// compiles for later starts, but builds the one for its blits at every start, which would hold up the first picture.
+    /// </remarks>
+    public void Show(GlTexture picture, RectInt shown, int width, int height, ReadOnlySpan<RectInt> parts)
+    {
+        Begin(showing, width, height);
+        gl.Uniform4(shownAt, (float)shown.x, shown.y, shown.width, shown.height);
+        gl.BindTexture(TextureTarget.Texture2D, picture.Handle);
+        Draw(parts);
+    }
+
     public void Dispose()
     {
         gl.DeleteProgram(averaging);
+        gl.DeleteProgram(showing);
         gl.DeleteVertexArray(layout);
     }
 

@@ -78,7 +78,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     public void ShowFirst(Texture picture)
     {
         var surface = SurfaceOf(null);
-        surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0));
+        surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0), layers);
         pictureIsStale = false;
         showsFirstPicture = true;
         Show(surface, [surface.Whole]);
@@ -209,7 +209,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         shown.Add(changes);
         var parts = shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole);
         if (shownOver is not { } backdrop || showsFirstPicture)
-            surface.CopyToWindow(parts);
+            surface.CopyToWindow(parts, layers);
         else
             DrawUnderLayer(surface, backdrop, parts, intoWindow: true);
         swapBuffers();

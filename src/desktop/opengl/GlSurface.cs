@@ -125,39 +125,26 @@ internal sealed class GlSurface : IDisposable
     /// <summary>
     /// Makes the texture show <paramref name="source"/> fitted inside it and centred, on a plain colour.
     /// </summary>
-    public void Fill(GlTexture source, int width, int height, Color around)
+    public void Fill(GlTexture source, int width, int height, Color around, GlLayers layers)
     {
         var scale = Math.Min((float)Width / width, (float)Height / height);
         var (shownWidth, shownHeight) = ((int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
-        var (left, bottom) = ((Width - shownWidth) / 2, (Height - shownHeight) / 2);
+        var shown = new RectInt((Width - shownWidth) / 2, (Height - shownHeight) / 2, shownWidth, shownHeight);
 
-        var read = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
-        gl.FramebufferTexture(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, source.Handle, 0);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
         gl.ClearColor(around.r, around.g, around.b, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        gl.BlitFramebuffer(
-            0, 0, width, height, left, bottom, left + shownWidth, bottom + shownHeight, ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Linear);
-        gl.DeleteFramebuffer(read);
+        layers.Show(source, shown, Width, Height, [shown]);
         picture.MarkDrawnInto();
     }
 
     /// <summary>Copies the texture into the window's back buffer, inside the parts.</summary>
-    public void CopyToWindow(ReadOnlySpan<RectInt> parts)
+    public void CopyToWindow(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, resolved);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        foreach (var part in parts)
-        {
-            gl.BlitFramebuffer(
-                part.x, part.y, part.Right, part.Top, part.x, part.y, part.Right, part.Top, ClearBufferMask.ColorBufferBit,
-                BlitFramebufferFilter.Nearest);
-        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        layers.Show(picture, Whole, Width, Height, parts);
     }
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>
