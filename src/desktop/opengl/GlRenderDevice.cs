@@ -82,6 +82,9 @@ internal sealed class GlRenderDevice : IRenderDevice
         pictureIsStale = false;
         showsFirstPicture = true;
         Show(surface, [surface.Whole]);
+
+        // While the first scene loads.
+        surface.PrepareSamples();
     }
 
     /// <summary>Draws the parts of the screen that changed since the last frame, if any, and shows them.</summary>

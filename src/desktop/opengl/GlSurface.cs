@@ -21,8 +21,8 @@ internal sealed class GlSurface : IDisposable
     private uint layered;
 
     /// <summary>
-    /// A clear surface. Its samples are made when it is first drawn on: a screen that shows only the first picture needs none,
-    /// and making them is slow under the software renderer.
+    /// A clear surface. Its samples are made when it is first drawn on, or when <see cref="PrepareSamples"/> asks: the first
+    /// picture needs none, and making them is slow under the software renderer.
     /// </summary>
     public GlSurface(GL gl, GlTexture picture, int width, int height)
     {
@@ -80,6 +80,18 @@ internal sealed class GlSurface : IDisposable
         // The viewport alone keeps drawing inside a pass that covers the area.
         gl.Switch(EnableCap.ScissorTest, !area.Contains(viewport));
         return true;
+    }
+
+    /// <summary>
+    /// Makes the samples, if they aren't yet, and sets the driver to clearing them at once: the software renderer's threads
+    /// then clear them while this one goes on with other work.
+    /// </summary>
+    public void PrepareSamples()
+    {
+        if (sampled != 0)
+            return;
+        MakeSamples();
+        gl.Flush();
     }
 
     public void MarkDepthWritten() => depthIsClear = false;
