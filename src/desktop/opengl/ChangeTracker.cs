@@ -49,6 +49,13 @@ internal sealed class ChangeTracker(GlResources resources)
     /// <summary>Whether the backdrop needs drawing again, as <see cref="FindChanges"/> found.</summary>
     public bool BackdropChanged { get; private set; }
 
+    /// <summary>
+    /// How many of the frame's calls, from the first drawn on, draw just as in the last frame and leave depth and stencil as
+    /// they were cleared, as <see cref="FindChanges"/> found; the backdrop's own call is not among them. After them every part
+    /// holds the samples that it held after them in the last frame. None unless the first pass drawn clears the whole surface.
+    /// </summary>
+    public int StillCalls { get; private set; }
+
     /// <summary>For what the record can't see: a resource gone, a render texture drawn into.</summary>
     public void MarkAllChanged() => allChanged = true;
 
@@ -60,6 +67,7 @@ internal sealed class ChangeTracker(GlResources resources)
         (current.Surface, current.Ambient, current.Time) = (surface, Lighting.Ambient, Time.ShaderTime);
         current.BackdropPass = FindBackdrop(current, surface);
         BackdropChanged = false;
+        StillCalls = 0;
         changes.Clear();
         if (allChanged || current.Passes.Count != last.Passes.Count
             || (current.Surface, current.Ambient, current.BackdropPass) != (last.Surface, last.Ambient, last.BackdropPass))
@@ -105,6 +113,7 @@ internal sealed class ChangeTracker(GlResources resources)
                 found.Add(inside);
         }
 
+        StillCalls = CountStill(surface);
         return CollectionsMarshal.AsSpan(found);
     }
 
@@ -134,6 +143,47 @@ internal sealed class ChangeTracker(GlResources resources)
         }
 
         changes.Add(area);
+    }
+
+    /// <summary>The leading calls that are still, in a frame whose passes are those of the last one.</summary>
+    private int CountStill(GlSurface surface)
+    {
+        if (current.Passes.Count == 0)
+            return 0;
+
+        // Else what a part held before would show through, and the snapshot of the calls would differ from it.
+        var first = Math.Max(current.BackdropPass, 0);
+        var opening = current.Passes[first].Pass;
+        if (!opening.ClearsDepth || PixelsOf(opening.Viewport) != surface.Whole
+            || (opening.ClearColor is null && first != current.BackdropPass))
+            return 0;
+
+        var count = 0;
+        for (var i = first; i < current.Passes.Count; i++)
+        {
+            var now = CallsOf(current, i);
+            var before = CallsOf(last, i);
+            for (var call = i == current.BackdropPass ? 1 : 0; call < Math.Max(now.Length, before.Length); call++)
+            {
+                if (call >= now.Length || call >= before.Length || !IsStill(now[call], before[call]))
+                    return count;
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private bool IsStill(in RecordedCall now, in RecordedCall before)
+    {
+        var call = now.Call;
+        if (!now.Matches(before) || (now.ChangesWithTime && current.Time != last.Time)
+            || call is not { Mask: MaskStep.None, MaskDepth: 0 }
+            || (now.Program is { IsUsable: true } && call.Material.Shader is { IsOpaque: true, IgnoresDepth: false }))
+            return false;
+
+        return now.MeshVersion == before.MeshVersion || resources.CopyOf(call.Mesh)
+            .KeptStill(now.MeshVersion, before.MeshVersion, call.FirstIndex, call.IndexCount);
     }
 
     private static int FindBackdrop(Frame frame, GlSurface surface)

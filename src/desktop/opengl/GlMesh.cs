@@ -15,6 +15,8 @@ internal sealed unsafe class GlMesh : IDisposable
     private readonly List<int> measuredIndices = [];
     private int? uploadedVersion;
     private int? measuredVersion;
+    private int? versionBefore;
+    private (int First, int End) moved;
     private (int Vertices, int Indices) measuredSizes;
     private bool hasCopy;
     private Box box = Box.None;
@@ -65,6 +67,7 @@ internal sealed unsafe class GlMesh : IDisposable
 
         // A mesh that grows, as a line being drawn does, is not copied: that would allocate at every frame.
         var sizes = (vertices.Length, indices.Length);
+        moved = (0, int.MaxValue);
         if (sizes != measuredSizes)
         {
             changed = before.Union(box);
@@ -77,12 +80,34 @@ internal sealed unsafe class GlMesh : IDisposable
         }
         else
         {
-            changed = ChangedVertices(vertices);
+            moved = ChangedRun(vertices);
+            changed = Box.Around(vertices[moved.First..moved.End])
+                .Union(Box.Around(CollectionsMarshal.AsSpan(measuredVertices)[moved.First..moved.End]));
             Copy(vertices, indices);
         }
 
-        measuredVersion = mesh.Version;
+        (versionBefore, measuredVersion) = (measuredVersion, mesh.Version);
         return (box, changed);
+    }
+
+    /// <summary>
+    /// Whether the indices from <paramref name="firstIndex"/> on use only vertices that stayed as they were from version
+    /// <paramref name="since"/> to <paramref name="version"/>, as the last two measures found; false where they can't say.
+    /// </summary>
+    public bool KeptStill(int version, int since, int firstIndex, int indexCount)
+    {
+        if ((measuredVersion, versionBefore) != (version, since) || !hasCopy
+            || firstIndex < 0 || indexCount < 0 || firstIndex + indexCount > measuredIndices.Count)
+            return false;
+
+        var (first, end) = moved;
+        foreach (var index in CollectionsMarshal.AsSpan(measuredIndices).Slice(firstIndex, indexCount))
+        {
+            if (index >= first && index < end)
+                return false;
+        }
+
+        return true;
     }
 
     public void Dispose()
@@ -92,8 +117,8 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.DeleteBuffer(indices);
     }
 
-    /// <summary>The box around the run of vertices that differ from the copy, before and after.</summary>
-    private Box ChangedVertices(ReadOnlySpan<Vertex> vertices)
+    /// <summary>The run of vertices, from the first that differs from the copy to the last.</summary>
+    private (int First, int End) ChangedRun(ReadOnlySpan<Vertex> vertices)
     {
         var before = CollectionsMarshal.AsSpan(measuredVertices);
         var (first, end) = (0, vertices.Length);
@@ -101,7 +126,7 @@ internal sealed unsafe class GlMesh : IDisposable
             first++;
         while (end > first && Same(vertices[end - 1], before[end - 1]))
             end--;
-        return Box.Around(vertices[first..end]).Union(Box.Around(before[first..end]));
+        return (first, end);
     }
 
     private void Copy(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)

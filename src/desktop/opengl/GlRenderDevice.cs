@@ -23,6 +23,11 @@ internal sealed class GlRenderDevice : IRenderDevice
     private Backdrop? shownOver;
     private bool pictureIsStale;
 
+    // The samples of the screen after its first calls, while they stay still, and how many calls that was in the last frame.
+    private GlSurface? snapshotOf;
+    private int snapshotCalls;
+    private int stillBefore;
+
     // The screen is drawn like any render texture, so smoothing and read-back don't depend on what the window offers.
     private readonly RenderTexture screen = new(1, 1) { Name = "Screen" };
 
@@ -45,6 +50,9 @@ internal sealed class GlRenderDevice : IRenderDevice
 
     /// <summary>The frames that drew anything, for tests.</summary>
     internal int FramesDrawn { get; private set; }
+
+    /// <summary>The snapshots drawn of the screen's still calls, for tests.</summary>
+    internal int SnapshotsDrawn { get; private set; }
 
     /// <summary>The screen's pixels drawn on with all their samples, over all frames so far, for tests.</summary>
     internal long PixelsSampled { get; private set; }
@@ -103,19 +111,24 @@ internal sealed class GlRenderDevice : IRenderDevice
         showsFirstPicture = false;
         var changes = tracker.FindChanges(surface);
         var under = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : (Backdrop?)null;
+        var kept = KeepStill(surface, changes);
         foreach (var changed in changes)
         {
-            // The passes before the backdrop's are hidden by it.
+            if (kept > 0)
+                surface.RestoreSnapshot([changed]);
+
+            var start = 0;
             for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount; i++)
             {
-                var pass = tracker.PassAt(i);
-                var calls = tracker.CallsAt(i);
+                var pass = PassDrawn(i, out var calls);
+                var first = start;
+                start += calls.Length;
 
-                // What lies over the backdrop is drawn on a clear layer of its own.
-                if (i == tracker.BackdropPass)
+                // The snapshot holds what the still calls drew, with the clears before them.
+                if (first < kept)
                 {
-                    pass = pass with { ClearColor = Color.Clear };
-                    calls = calls[1..];
+                    pass = pass with { ClearColor = null };
+                    calls = calls[Math.Min(kept - first, calls.Length)..];
                 }
 
                 if (!surface.Begin(pass, changed))
@@ -138,6 +151,61 @@ internal sealed class GlRenderDevice : IRenderDevice
         (shownOver, pictureIsStale) = (under, under is not null);
         if (!redrawn.IsEmpty || isExposed)
             Show(surface, isExposed ? [surface.Whole] : redrawn);
+    }
+
+    /// <summary>
+    /// A pass as the parts are drawn with it: the passes before the backdrop's are hidden by it, and what lies over the
+    /// backdrop is drawn on a clear layer of its own.
+    /// </summary>
+    private RenderPass PassDrawn(int index, out ReadOnlySpan<ChangeTracker.RecordedCall> calls)
+    {
+        calls = tracker.CallsAt(index);
+        if (index != tracker.BackdropPass)
+            return tracker.PassAt(index);
+
+        calls = calls[1..];
+        return tracker.PassAt(index) with { ClearColor = Color.Clear };
+    }
+
+    /// <summary>
+    /// How many of the leading calls the snapshot stands for in this frame's parts, none without one. It is kept while
+    /// they stay still, and drawn again, whole, once more of them have stayed still for two frames running: a change
+    /// made only once costs nothing.
+    /// </summary>
+    private int KeepStill(GlSurface surface, ReadOnlySpan<RectInt> changes)
+    {
+        var still = tracker.StillCalls;
+        if (still < snapshotCalls || surface != snapshotOf)
+            (snapshotCalls, snapshotOf) = (0, null);
+
+        if (!changes.IsEmpty && still > snapshotCalls && still == stillBefore)
+        {
+            DrawSnapshot(surface, still);
+            (snapshotCalls, snapshotOf) = (still, surface);
+            SnapshotsDrawn++;
+        }
+
+        stillBefore = still;
+        return snapshotCalls;
+    }
+
+    /// <summary>Draws the first calls whole into the surface's snapshot, with the clears of the passes that they begin.</summary>
+    private void DrawSnapshot(GlSurface surface, int count)
+    {
+        surface.DrawIntoSnapshot(true);
+        var start = 0;
+        for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount && start < count; i++)
+        {
+            var pass = PassDrawn(i, out var calls);
+            var first = start;
+            start += calls.Length;
+            if (!surface.Begin(pass, surface.Whole))
+                continue;
+            foreach (ref readonly var drawn in calls[..Math.Min(count - first, calls.Length)])
+                Draw(surface, pass, drawn.Call);
+        }
+
+        surface.DrawIntoSnapshot(false);
     }
 
     private Backdrop BackdropOf(int passIndex) => new(tracker.PassAt(passIndex), tracker.CallsAt(passIndex)[0].Call, Moment.Now);

@@ -19,6 +19,9 @@ internal sealed class GlSurface : IDisposable
     private bool depthIsClear;
     private GlTexture? layer;
     private uint layered;
+    private uint snapshot;
+    private uint snapshotSamples;
+    private bool drawsSnapshot;
 
     /// <summary>
     /// A clear surface. Its samples are made when it is first drawn on, or when <see cref="PrepareSamples"/> asks: the first
@@ -54,7 +57,7 @@ internal sealed class GlSurface : IDisposable
             return false;
 
         MakeSamples();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawsSnapshot ? snapshot : sampled);
         gl.Viewport(viewport.x, viewport.y, (uint)viewport.width, (uint)viewport.height);
         gl.Scissor(inside.x, inside.y, (uint)inside.width, (uint)inside.height);
 
@@ -95,6 +98,33 @@ internal sealed class GlSurface : IDisposable
     }
 
     public void MarkDepthWritten() => depthIsClear = false;
+
+    /// <summary>
+    /// Directs the passes begun from now on into the snapshot, a second set of colour samples that shares the surface's
+    /// depth and stencil, or back to the surface's own. The snapshot is made when it is first drawn into.
+    /// </summary>
+    public void DrawIntoSnapshot(bool into)
+    {
+        MakeSamples();
+        if (into && snapshot == 0)
+            MakeSnapshot();
+        drawsSnapshot = into;
+    }
+
+    /// <summary>Gives the surface's colour samples inside the parts those of the snapshot.</summary>
+    public void RestoreSnapshot(ReadOnlySpan<RectInt> parts)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, snapshot);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, sampled);
+        foreach (var part in parts)
+        {
+            gl.BlitFramebuffer(
+                part.x, part.y, part.Right, part.Top, part.x, part.y, part.Right, part.Top, ClearBufferMask.ColorBufferBit,
+                BlitFramebufferFilter.Nearest);
+        }
+    }
 
     /// <summary>
     /// Brings the texture up to date with what was drawn inside the parts. Only those: the software renderer may let a
@@ -174,6 +204,8 @@ internal sealed class GlSurface : IDisposable
         gl.DeleteTexture(colorSamples);
         gl.DeleteRenderbuffer(depthBuffer);
         layer?.Dispose();
+        gl.DeleteFramebuffer(snapshot);
+        gl.DeleteTexture(snapshotSamples);
     }
 
     private uint MakeLayer()
@@ -196,16 +228,8 @@ internal sealed class GlSurface : IDisposable
         if (sampled != 0)
             return;
 
-        sampled = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampled);
         // A texture rather than a buffer, for the averaging to read.
-        colorSamples = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2DMultisample, colorSamples);
-        gl.TexImage2DMultisample(
-            TextureTarget.Texture2DMultisample, Samples, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample,
-            colorSamples, 0);
+        (sampled, colorSamples) = MakeColorSamples();
         depthBuffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
         gl.RenderbufferStorageMultisample(
@@ -216,6 +240,29 @@ internal sealed class GlSurface : IDisposable
         gl.DepthMask(true);
         ClearWhole(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         depthIsClear = true;
+    }
+
+    private void MakeSnapshot()
+    {
+        (snapshot, snapshotSamples) = MakeColorSamples();
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer,
+            depthBuffer);
+    }
+
+    /// <summary>A framebuffer, left bound, with a multisampled texture of the surface's size for its colour.</summary>
+    private (uint Framebuffer, uint Texture) MakeColorSamples()
+    {
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+        gl.TexImage2DMultisample(
+            TextureTarget.Texture2DMultisample, Samples, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample,
+            texture, 0);
+        return (framebuffer, texture);
     }
 
     /// <summary>Clears the bound framebuffer to transparent black, and its depth and stencil as asked.</summary>
