@@ -116,27 +116,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         {
             if (kept > 0)
                 surface.RestoreSnapshot([changed]);
-
-            var start = 0;
-            for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount; i++)
-            {
-                var pass = PassDrawn(i, out var calls);
-                var first = start;
-                start += calls.Length;
-
-                // The snapshot holds what the still calls drew, with the clears before them.
-                if (first < kept)
-                {
-                    pass = pass with { ClearColor = null };
-                    calls = calls[Math.Min(kept - first, calls.Length)..];
-                }
-
-                if (!surface.Begin(pass, changed))
-                    continue;
-                foreach (ref readonly var drawn in calls)
-                    Draw(surface, pass, drawn.Call);
-            }
-
+            DrawCalls(surface, changed, kept, int.MaxValue);
             PixelsSampled += changed.width * changed.height;
         }
 
@@ -193,19 +173,32 @@ internal sealed class GlRenderDevice : IRenderDevice
     private void DrawSnapshot(GlSurface surface, int count)
     {
         surface.DrawIntoSnapshot(true);
+        DrawCalls(surface, surface.Whole, 0, count);
+        surface.DrawIntoSnapshot(false);
+    }
+
+    /// <summary>
+    /// Draws the frame's calls from the <paramref name="from"/>th up to the <paramref name="to"/>th inside the area, each in
+    /// its pass. A pass that begins before <paramref name="from"/> leaves out its clear: the snapshot holds what the calls
+    /// before that drew, with the clears before them.
+    /// </summary>
+    private void DrawCalls(GlSurface surface, RectInt area, int from, int to)
+    {
         var start = 0;
-        for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount && start < count; i++)
+        for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount && start < to; i++)
         {
             var pass = PassDrawn(i, out var calls);
             var first = start;
             start += calls.Length;
-            if (!surface.Begin(pass, surface.Whole))
+            if (first < from)
+                pass = pass with { ClearColor = null };
+            calls = calls[Math.Clamp(from - first, 0, calls.Length)..Math.Clamp(to - first, 0, calls.Length)];
+
+            if (!surface.Begin(pass, area))
                 continue;
-            foreach (ref readonly var drawn in calls[..Math.Min(count - first, calls.Length)])
+            foreach (ref readonly var drawn in calls)
                 Draw(surface, pass, drawn.Call);
         }
-
-        surface.DrawIntoSnapshot(false);
     }
 
     private Backdrop BackdropOf(int passIndex) => new(tracker.PassAt(passIndex), tracker.CallsAt(passIndex)[0].Call, Moment.Now);
