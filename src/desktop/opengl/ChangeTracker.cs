@@ -73,6 +73,8 @@ internal sealed class ChangeTracker(GlResources resources)
             || (current.Surface, current.Ambient, current.BackdropPass) != (last.Surface, last.Ambient, last.BackdropPass))
             return Whole(surface);
 
+        var isStill = StartsClear(surface);
+        var stillCalls = 0;
         for (var i = Math.Max(current.BackdropPass, 0); i < current.Passes.Count; i++)
         {
             if (current.Passes[i].Pass != last.Passes[i].Pass)
@@ -94,15 +96,22 @@ internal sealed class ChangeTracker(GlResources resources)
                 {
                     AddChange(call < now.Length ? now[call].Area : default);
                     AddChange(call < before.Length ? before[call].Area : default);
+                    isStill = false;
                 }
                 else if (now[call].ChangesWithTime && current.Time != last.Time)
                 {
                     AddChange(now[call].Area);
+                    isStill = false;
                 }
                 else if (now[call].MeshVersion != before[call].MeshVersion)
                 {
                     AddChange(now[call].MeshChange);
+                    isStill = isStill && resources.CopyOf(now[call].Call.Mesh).KeptStill(
+                        now[call].MeshVersion, before[call].MeshVersion, now[call].Call.FirstIndex, now[call].Call.IndexCount);
                 }
+
+                isStill = isStill && LeavesDepthAsCleared(now[call]);
+                stillCalls += isStill ? 1 : 0;
             }
         }
 
@@ -113,7 +122,7 @@ internal sealed class ChangeTracker(GlResources resources)
                 found.Add(inside);
         }
 
-        StillCalls = CountStill(surface);
+        StillCalls = stillCalls;
         return CollectionsMarshal.AsSpan(found);
     }
 
@@ -145,46 +154,25 @@ internal sealed class ChangeTracker(GlResources resources)
         changes.Add(area);
     }
 
-    /// <summary>The leading calls that are still, in a frame whose passes are those of the last one.</summary>
-    private int CountStill(GlSurface surface)
+    /// <summary>
+    /// Whether the first pass drawn clears the whole surface, so that the calls after it leave every part as in the last frame
+    /// where they draw as they did: else what a part held before would show through.
+    /// </summary>
+    private bool StartsClear(GlSurface surface)
     {
-        if (current.Passes.Count == 0)
-            return 0;
-
-        // Else what a part held before would show through, and the snapshot of the calls would differ from it.
         var first = Math.Max(current.BackdropPass, 0);
-        var opening = current.Passes[first].Pass;
-        if (!opening.ClearsDepth || PixelsOf(opening.Viewport) != surface.Whole
-            || (opening.ClearColor is null && first != current.BackdropPass))
-            return 0;
-
-        var count = 0;
-        for (var i = first; i < current.Passes.Count; i++)
-        {
-            var now = CallsOf(current, i);
-            var before = CallsOf(last, i);
-            for (var call = i == current.BackdropPass ? 1 : 0; call < Math.Max(now.Length, before.Length); call++)
-            {
-                if (call >= now.Length || call >= before.Length || !IsStill(now[call], before[call]))
-                    return count;
-                count++;
-            }
-        }
-
-        return count;
-    }
-
-    private bool IsStill(in RecordedCall now, in RecordedCall before)
-    {
-        var call = now.Call;
-        if (!now.Matches(before) || (now.ChangesWithTime && current.Time != last.Time)
-            || call is not { Mask: MaskStep.None, MaskDepth: 0 }
-            || (now.Program is { IsUsable: true } && call.Material.Shader is { IsOpaque: true, IgnoresDepth: false }))
+        if (first >= current.Passes.Count)
             return false;
 
-        return now.MeshVersion == before.MeshVersion || resources.CopyOf(call.Mesh)
-            .KeptStill(now.MeshVersion, before.MeshVersion, call.FirstIndex, call.IndexCount);
+        var opening = current.Passes[first].Pass;
+        return opening.ClearsDepth && PixelsOf(opening.Viewport) == surface.Whole
+            && (opening.ClearColor is not null || first == current.BackdropPass);
     }
+
+    /// <summary>Whether the call leaves depth and stencil as they were cleared: no mask, and no depth written.</summary>
+    private static bool LeavesDepthAsCleared(in RecordedCall recorded) =>
+        recorded.Call is { Mask: MaskStep.None, MaskDepth: 0 }
+        && !(recorded.Program is { IsUsable: true } && recorded.Call.Material.Shader is { IsOpaque: true, IgnoresDepth: false });
 
     private static int FindBackdrop(Frame frame, GlSurface surface)
     {
