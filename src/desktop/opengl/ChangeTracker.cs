@@ -9,7 +9,7 @@ namespace Vendrask.Desktop;
 /// <summary>
 /// The passes drawn on the screen in this frame and in the last one. Where the two agree the last frame's pixels still
 /// stand, so only the part of the screen where they differ needs drawing again. A backdrop that changes with time, such as
-/// a drifting sky, is drawn on a layer of its own, so that what lies over it need not be drawn again at each of its steps.
+/// a drifting sky, is kept apart from what lies over it, so that that need not be drawn again at each of its steps.
 /// </summary>
 internal sealed class ChangeTracker(GlResources resources)
 {
@@ -41,8 +41,8 @@ internal sealed class ChangeTracker(GlResources resources)
 
     /// <summary>
     /// The pass that starts with a backdrop, or -1. A backdrop fills the screen, hides what is under it, and changes with
-    /// time: it is left out of the parts that <see cref="FindChanges"/> gives, to be drawn on a layer of its own, and the
-    /// passes before its own are hidden by it.
+    /// time: it is left out of the parts that <see cref="FindChanges"/> gives, to be drawn under the layer of what lies over
+    /// it, and the passes before its own are hidden by it.
     /// </summary>
     public int BackdropPass => current.BackdropPass;
 

@@ -4,9 +4,9 @@ using Vendrask.Engine;
 namespace Vendrask.Desktop;
 
 /// <summary>
-/// The step that makes a frame's pixels from what was drawn: averaging each pixel's samples. It goes into the bound
-/// framebuffer, pixel for pixel, inside the given parts only. All the parts are drawn together: the software renderer wakes
-/// its threads once for them, not once a part.
+/// The steps that make a frame's pixels from what was drawn: averaging each pixel's samples, and showing a picture stretched
+/// over a rectangle. Each goes into the bound framebuffer inside the given parts only. All the parts of a step are drawn
+/// together: the software renderer wakes its threads once for them, not once a part.
 /// </summary>
 internal sealed class GlLayers : IDisposable
 {
