@@ -19,11 +19,20 @@ internal static class Published
     private static Program Publish(string project, string name)
     {
         var folder = new TempFolder();
-        ChildProcess.Run(
-        [
-            BuiltClient.Dotnet, "publish", Path.Join(BuiltClient.Sources, project), "--configuration", "Release",
-            "--verbosity", "quiet", "--output", folder.Path,
-        ]);
+        try
+        {
+            ChildProcess.Run(
+            [
+                BuiltClient.Dotnet, "publish", Path.Join(BuiltClient.Sources, project), "--configuration", "Release",
+                "--verbosity", "quiet", "--output", folder.Path,
+            ]);
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+
         return new(folder, folder[name + ".dll"]);
     }
 
