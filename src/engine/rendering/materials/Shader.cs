@@ -127,4 +127,3 @@ public sealed partial class Shader : DeviceResource
     [GeneratedRegex(@"\bplaceVertex\s*\(\s*\)")]
     private static partial Regex PlaceVertexCall();
 }
-

@@ -22,8 +22,8 @@ public partial class Texture : DeviceResource
     }
 
     /// <summary>
-    /// Set by the render device: makes of a texture's pixels what their first upload sends. It runs on the thread that
-    /// decoded a picture ahead of its use, so that the frame that first draws the picture needn't.
+    /// Set by the desktop window for its render device: makes of a texture's pixels what their first upload sends. It runs on
+    /// the thread that decoded a picture ahead of its use, so that the frame that first draws the picture needn't.
     /// </summary>
     public static Func<Texture, object?>? PrepareUpload { get; set; }
 
