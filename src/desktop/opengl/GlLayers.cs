@@ -10,11 +10,19 @@ namespace Vendrask.Desktop;
 /// </summary>
 internal sealed class GlLayers : IDisposable
 {
+    // The part's rectangle, in pixels of the viewport, as two triangles; the picture's coordinate comes with each corner.
     private const string Vertex = """
         #version 330 core
+        uniform vec4 u_part;
+        uniform vec2 u_viewport;
+        uniform vec4 u_shownAt;
+        out vec2 v_picture;
         void main() {
-          // One triangle that covers the viewport.
-          gl_Position = vec4(gl_VertexID == 1 ? 3.0 : -1.0, gl_VertexID == 2 ? 3.0 : -1.0, 0.0, 1.0);
+          bool right = gl_VertexID == 1 || gl_VertexID == 2 || gl_VertexID == 4;
+          bool top = gl_VertexID == 2 || gl_VertexID == 4 || gl_VertexID == 5;
+          vec2 corner = vec2(right ? u_part.z : u_part.x, top ? u_part.w : u_part.y);
+          v_picture = (corner - u_shownAt.xy) / u_shownAt.zw;
+          gl_Position = vec4(corner / u_viewport * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
 
@@ -31,23 +39,25 @@ internal sealed class GlLayers : IDisposable
         }
         """;
 
-    // Sampled rather than fetched, which the software renderer does faster; where the picture fills the rectangle pixel for
-    // pixel, sampling at the pixel's centre gives the pixel under it.
+    // Sampled rather than fetched, at a coordinate that comes from the corners rather than from the pixel's place: the
+    // software renderer does both faster. Where the picture fills the rectangle pixel for pixel, sampling at the pixel's
+    // centre gives the pixel under it.
     private const string Showing = """
         #version 330 core
         uniform sampler2D u_picture;
-        uniform vec4 u_shownAt;
+        in vec2 v_picture;
         out vec4 o_color;
         void main() {
-          o_color = texture(u_picture, (gl_FragCoord.xy - u_shownAt.xy) / u_shownAt.zw);
+          o_color = texture(u_picture, v_picture);
         }
         """;
 
     private readonly GL gl;
-    private readonly uint averaging;
-    private readonly uint showing;
-    private readonly int shownAt;
+    private readonly Step averaging;
+    private readonly Step showing;
     private readonly uint layout;
+    private readonly uint pixelForPixel;
+    private Step drawing;
 
     /// <param name="samples">How many samples a multisampled pixel has.</param>
     public GlLayers(GL gl, uint samples)
@@ -55,8 +65,14 @@ internal sealed class GlLayers : IDisposable
         this.gl = gl;
         averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal), "u_samples");
         showing = Link(Showing, "u_picture");
-        shownAt = gl.GetUniformLocation(showing, "u_shownAt");
         layout = gl.GenVertexArray();
+
+        // The same texels as the picture's own filter gives there, which the software renderer finds faster this way.
+        pixelForPixel = gl.GenSampler();
+        gl.SamplerParameter(pixelForPixel, SamplerParameterI.MinFilter, (int)TextureMinFilter.Nearest);
+        gl.SamplerParameter(pixelForPixel, SamplerParameterI.MagFilter, (int)TextureMagFilter.Nearest);
+        gl.SamplerParameter(pixelForPixel, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(pixelForPixel, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
     }
 
     /// <summary>Each pixel the average of its samples in <paramref name="texture"/>, a multisampled texture.</summary>
@@ -77,20 +93,32 @@ internal sealed class GlLayers : IDisposable
     public void Show(GlTexture picture, RectInt shown, int width, int height, ReadOnlySpan<RectInt> parts)
     {
         Begin(showing, width, height);
-        gl.Uniform4(shownAt, (float)shown.x, shown.y, shown.width, shown.height);
+        gl.Uniform4(showing.ShownAt, (float)shown.x, shown.y, shown.width, shown.height);
         gl.BindTexture(TextureTarget.Texture2D, picture.Handle);
         Draw(parts);
     }
 
-    public void Dispose()
+    /// <summary><paramref name="picture"/>, of the viewport's size, drawn inside the parts pixel for pixel.</summary>
+    public void Copy(GlTexture picture, int width, int height, ReadOnlySpan<RectInt> parts)
     {
-        gl.DeleteProgram(averaging);
-        gl.DeleteProgram(showing);
-        gl.DeleteVertexArray(layout);
+        gl.BindSampler(0, pixelForPixel);
+        Show(picture, new RectInt(0, 0, width, height), width, height, parts);
+        gl.BindSampler(0, 0);
     }
 
+    public void Dispose()
+    {
+        gl.DeleteProgram(averaging.Program);
+        gl.DeleteProgram(showing.Program);
+        gl.DeleteVertexArray(layout);
+        gl.DeleteSampler(pixelForPixel);
+    }
+
+    /// <summary>A step's program, and where its uniforms are.</summary>
+    private readonly record struct Step(uint Program, int Part, int Viewport, int ShownAt);
+
     /// <summary>A program whose pictures, named in order, are read from the texture units 0, 1 and on.</summary>
-    private uint Link(string fragment, params string[] pictures)
+    private Step Link(string fragment, params string[] pictures)
     {
         var program = gl.CreateProgram();
         GlProgram.Attach(gl, program, ShaderType.VertexShader, Vertex);
@@ -99,10 +127,12 @@ internal sealed class GlLayers : IDisposable
         gl.UseProgram(program);
         for (var unit = 0; unit < pictures.Length; unit++)
             gl.Uniform1(gl.GetUniformLocation(program, pictures[unit]), unit);
-        return program;
+        return new(
+            program, gl.GetUniformLocation(program, "u_part"), gl.GetUniformLocation(program, "u_viewport"),
+            gl.GetUniformLocation(program, "u_shownAt"));
     }
 
-    private void Begin(uint program, int width, int height)
+    private void Begin(Step step, int width, int height)
     {
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.DepthTest);
@@ -113,9 +143,11 @@ internal sealed class GlLayers : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Enable(EnableCap.ScissorTest);
-        gl.UseProgram(program);
+        gl.UseProgram(step.Program);
+        gl.Uniform2(step.Viewport, (float)width, height);
         gl.BindVertexArray(layout);
         gl.ActiveTexture(TextureUnit.Texture0);
+        drawing = step;
     }
 
     private void Draw(ReadOnlySpan<RectInt> parts)
@@ -123,7 +155,8 @@ internal sealed class GlLayers : IDisposable
         foreach (var part in parts)
         {
             gl.Scissor(part.x, part.y, (uint)part.width, (uint)part.height);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.Uniform4(drawing.Part, (float)part.x, part.y, part.x + part.width, part.y + part.height);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 6);
         }
     }
 }

@@ -186,7 +186,7 @@ internal sealed class GlSurface : IDisposable
     public void CopyToWindow(ReadOnlySpan<RectInt> parts, GlLayers layers)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        layers.Show(picture, Whole, Width, Height, parts);
+        layers.Copy(picture, Width, Height, parts);
     }
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>
