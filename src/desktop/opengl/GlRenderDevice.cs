@@ -317,7 +317,10 @@ internal sealed class GlRenderDevice : IRenderDevice
             return;
         }
 
-        if (shader is { IsOpaque: true, IgnoresDepth: false })
+        var writesDepth = shader is { IsOpaque: true, IgnoresDepth: false };
+        if (writesDepth || call.Mask != MaskStep.None || call.MaskDepth > 0)
+            surface.MakeDepth();
+        if (writesDepth)
             surface.MarkDepthWritten();
 
         gl.ColorMask(drawsColor, drawsColor, drawsColor, drawsColor);

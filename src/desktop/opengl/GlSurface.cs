@@ -4,7 +4,8 @@ using Vendrask.Engine;
 namespace Vendrask.Desktop;
 
 /// <summary>
-/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into.
+/// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into. The
+/// depth and stencil are made when a call first needs them: most frames have none that does.
 /// </summary>
 internal sealed class GlSurface : IDisposable
 {
@@ -230,21 +231,48 @@ internal sealed class GlSurface : IDisposable
 
         // A texture rather than a buffer, for the averaging to read.
         (sampled, colorSamples) = MakeColorSamples();
+        ClearWhole(ClearBufferMask.ColorBufferBit);
+        depthIsClear = true;
+    }
+
+    /// <summary>
+    /// Gives the samples depth and stencil, cleared, unless they have them; for a call that writes depth or uses a mask,
+    /// inside a pass. Until then, what was drawn wrote neither, and so passed every depth test as against a cleared depth.
+    /// </summary>
+    public void MakeDepth()
+    {
+        if (depthBuffer != 0)
+            return;
+
         depthBuffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
         gl.RenderbufferStorageMultisample(
             RenderbufferTarget.Renderbuffer, Samples, InternalFormat.Depth24Stencil8, (uint)Width, (uint)Height);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer,
-            depthBuffer);
+        foreach (var framebuffer in (ReadOnlySpan<uint>)[sampled, snapshot])
+        {
+            if (framebuffer != 0)
+                AttachDepth(framebuffer);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawsSnapshot ? snapshot : sampled);
+        var scissored = gl.IsEnabled(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
-        ClearWhole(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.Switch(EnableCap.ScissorTest, scissored);
         depthIsClear = true;
     }
 
     private void MakeSnapshot()
     {
         (snapshot, snapshotSamples) = MakeColorSamples();
+        if (depthBuffer != 0)
+            AttachDepth(snapshot);
+    }
+
+    private void AttachDepth(uint framebuffer)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer,
             depthBuffer);

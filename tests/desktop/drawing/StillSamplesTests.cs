@@ -15,6 +15,7 @@ public sealed class StillSamplesTests : PictureTest
     private readonly RawImage backdrop;
     private readonly Image logo;
     private MeshRenderer? behind;
+    private Script? appearing;
 
     /// <summary>A canvas, as a menu's, of an image over the whole screen, an image that turns over it and one more.</summary>
     public StillSamplesTests()
@@ -61,7 +62,49 @@ public sealed class StillSamplesTests : PictureTest
         var drawn = Device.SnapshotsDrawn;
         var inParts = Draw(change, whole: false);
         Assert.Equal(snapshots, Device.SnapshotsDrawn - drawn);
+        AssertAlike(whole, inParts);
+    }
 
+    /// <summary>
+    /// A mask, or a cube that writes depth, that first comes in a frame drawn in parts: the depth and stencil made for it
+    /// are clear everywhere, the part's drawing stays inside it, and the frames are those drawn whole. Drawn in parts
+    /// first, so that the screen has no depth until then.
+    /// </summary>
+    [Theory]
+    [InlineData("mask")]
+    [InlineData("depth")]
+    public void DepthFirstNeededInAPartIsClearEverywhere(string needs)
+    {
+        // A mask that cuts a blue square down to its own, or a cube in front of a red square.
+        if (needs == "mask")
+        {
+            var holder = backdrop.SceneObject.Transform.Parent!.GetComponent<Canvas>()!.PlaceImage(Green, 150, 60, 30, 30);
+            holder.PlaceImage(Blue, -20, -20, 60, 60);
+            appearing = holder.SceneObject.AddComponent<ShapeMask>();
+        }
+        else
+        {
+            backdrop.Enabled = false;
+            AddSquare(Red, x: 6, y: 2, z: 1, size: 5);
+            var cube = Add<MeshRenderer>(x: 6, y: 2, z: -2, scale: 2);
+            cube.Shape = Shape.Cube;
+            appearing = cube;
+        }
+
+        var inParts = Draw("appearing", whole: false);
+        AssertAlike(Draw("appearing", whole: true), inParts);
+        var (before, after) = (inParts[Changed - 1], inParts[Changed]);
+        if (needs == "mask")
+        {
+            Assert.Equal((Blue, Blue), (before[185, 95], after[165, 75]));
+            Assert.NotEqual(Blue, after[185, 95]);
+        }
+        else
+            Assert.InRange(after.Count(color => color == Red), 1, before.Count(color => color == Red) - 100);
+    }
+
+    private static void AssertAlike(Picture[] whole, Picture[] inParts)
+    {
         for (var frame = 0; frame < Frames; frame++)
         {
             for (var row = 0; row < 100; row++)
@@ -125,6 +168,9 @@ public sealed class StillSamplesTests : PictureTest
                     break;
                 case "vertex":
                     Layout.OffsetMax = isChanged ? new(190, 100) : new(200, 100);
+                    break;
+                case "appearing":
+                    appearing!.Enabled = isChanged;
                     break;
             }
 
