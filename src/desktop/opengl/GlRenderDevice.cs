@@ -21,6 +21,8 @@ internal sealed class GlRenderDevice : IRenderDevice
     // A backdrop is drawn straight into the window, with the layer of what lies over it laid over each of its pixels as it
     // goes, and into the screen's texture only when that is read. It fills the screen and has no edges to smooth.
     private Backdrop? shownOver;
+
+    // The screen's texture lacks what the window shows: the backdrop, or the parts averaged straight into the window.
     private bool pictureIsStale;
 
     // The samples of the screen after its first calls, while they stay still, and how many calls that was in the last frame.
@@ -109,8 +111,16 @@ internal sealed class GlRenderDevice : IRenderDevice
         }
 
         showsFirstPicture = false;
+
+        // A back buffer that holds the last frame needs only what changed, averaged straight into it. Else the frame goes
+        // through the screen's texture, which must then hold all of it.
+        var holdsLastFrame = !isExposed && backBufferAge() == 1;
+        if (!holdsLastFrame && pictureIsStale && shownOver is null)
+            tracker.MarkAllChanged();
+
         var changes = tracker.FindChanges(surface);
         var under = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : (Backdrop?)null;
+        var intoWindow = holdsLastFrame && under is null;
         var kept = KeepStill(surface, changes);
         foreach (var changed in changes)
         {
@@ -120,17 +130,18 @@ internal sealed class GlRenderDevice : IRenderDevice
             PixelsSampled += changed.width * changed.height;
         }
 
-        if (!changes.IsEmpty && under is null)
-            surface.Resolve(changes, layers);
-        else if (!changes.IsEmpty)
+        if (!changes.IsEmpty && under is not null)
             surface.ResolveLayer(changes, layers);
+        else if (!changes.IsEmpty && !intoWindow)
+            surface.Resolve(changes, layers);
 
         var redrawn = tracker.BackdropChanged ? [surface.Whole] : changes;
         FramesDrawn += redrawn.IsEmpty ? 0 : 1;
         tracker.EndFrame();
-        (shownOver, pictureIsStale) = (under, under is not null);
+        shownOver = under;
+        pictureIsStale = under is not null || (intoWindow && (pictureIsStale || !changes.IsEmpty));
         if (!redrawn.IsEmpty || isExposed)
-            Show(surface, isExposed ? [surface.Whole] : redrawn);
+            Show(surface, isExposed ? [surface.Whole] : redrawn, intoWindow);
     }
 
     /// <summary>
@@ -230,9 +241,13 @@ internal sealed class GlRenderDevice : IRenderDevice
     public Texture Read(RenderTexture? target)
     {
         var surface = SurfaceOf(target);
-        if (target is null && pictureIsStale && shownOver is { } backdrop)
+        if (target is null && pictureIsStale)
         {
-            DrawUnderLayer(surface, backdrop, [surface.Whole], intoWindow: false);
+            // Averaged straight into the window, the last frame is still in its back buffer.
+            if (shownOver is { } backdrop)
+                DrawUnderLayer(surface, backdrop, [surface.Whole], intoWindow: false);
+            else
+                surface.TakeFromWindow();
             pictureIsStale = false;
         }
 
@@ -268,14 +283,17 @@ internal sealed class GlRenderDevice : IRenderDevice
         tracker.MarkAllChanged();
     }
 
-    private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes)
+    /// <param name="averaged">Whether the changes are to be averaged from the samples straight into the window.</param>
+    private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes, bool averaged = false)
     {
         shown.Add(changes);
         var parts = shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole);
-        if (shownOver is not { } backdrop || showsFirstPicture)
-            surface.CopyToWindow(parts, layers);
-        else
+        if (shownOver is { } backdrop && !showsFirstPicture)
             DrawUnderLayer(surface, backdrop, parts, intoWindow: true);
+        else if (averaged)
+            surface.Resolve(parts, layers, intoWindow: true);
+        else
+            surface.CopyToWindow(parts, layers);
         swapBuffers();
         isExposed = false;
     }

@@ -131,11 +131,24 @@ internal sealed class GlSurface : IDisposable
     /// Brings the texture up to date with what was drawn inside the parts. Only those: the software renderer may let a
     /// multisampled draw touch samples a pixel beyond its scissor, which must stay unseen until their pixels are drawn again.
     /// </summary>
-    public void Resolve(ReadOnlySpan<RectInt> parts, GlLayers layers)
+    /// <param name="intoWindow">Into the window's back buffer instead, for a frame that the texture is to lack.</param>
+    public void Resolve(ReadOnlySpan<RectInt> parts, GlLayers layers, bool intoWindow = false)
     {
         MakeSamples();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, intoWindow ? 0 : resolved);
         layers.Average(colorSamples, Width, Height, parts);
+        if (!intoWindow)
+            picture.MarkDrawnInto();
+    }
+
+    /// <summary>Makes the texture what the window's back buffer holds, the whole of it.</summary>
+    public void TakeFromWindow()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
+        gl.BlitFramebuffer(
+            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         picture.MarkDrawnInto();
     }
 

@@ -50,7 +50,10 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
 
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         var backBuffer = new BackBufferAge(window, gl, () => SDL_GL_SwapWindow(window));
-        renderer = new GlRenderDevice(gl, SwapBuffers, () => backBuffer.Current);
+
+        // A back buffer of another size than the screen's, as under an offscreen engine's display, holds no frame of it.
+        renderer = new GlRenderDevice(
+            gl, SwapBuffers, () => (Screen.Width, Screen.Height) == (Size.x, Size.y) ? backBuffer.Current : 0);
         Vendrask.Engine.Texture.PrepareUpload = GlTexture.Prepare;
         SDL_ShowWindow(window);
         Measure();
