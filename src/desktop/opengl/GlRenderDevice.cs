@@ -243,7 +243,8 @@ internal sealed class GlRenderDevice : IRenderDevice
         var surface = SurfaceOf(target);
         if (target is null && pictureIsStale)
         {
-            // Averaged straight into the window, the last frame is still in its back buffer.
+            // The backdrop is drawn again under its layer. Parts averaged straight into the window are in its back buffer,
+            // which still holds the last frame.
             if (shownOver is { } backdrop)
                 DrawUnderLayer(surface, backdrop, [surface.Whole], intoWindow: false);
             else
@@ -319,7 +320,12 @@ internal sealed class GlRenderDevice : IRenderDevice
     private GlSurface SurfaceOf(RenderTexture? target)
     {
         if ((screen.Width, screen.Height) != (Screen.Width, Screen.Height))
+        {
             screen.Resize(Screen.Width, Screen.Height);
+
+            // The window's back buffer holds a frame of the old size, if any.
+            pictureIsStale &= shownOver is not null;
+        }
         return resources.SurfaceOf(target ?? screen);
     }
 
