@@ -107,6 +107,7 @@ public partial class StartInit : Script
     protected override void OnCreate()
     {
         startTime = Time.RealTime;
+        DeviceInfo.ReadAhead();
         Log.Warning("log:ab StartInit:{0}", startTime);
         LoggerCreate.Init();
         if (load_count++ > 0)

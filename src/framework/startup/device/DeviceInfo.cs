@@ -38,6 +38,8 @@ public static partial class DeviceInfo
     /// <summary>The hardware address of the first network interface.</summary>
     public static string net_physical_address { get; set; } = "";
 
+    private static Task<string>? hardwareAddress;
+
     // Only the logic fills in these four.
     public static string? hardware { get; set; }
 
@@ -102,11 +104,20 @@ public static partial class DeviceInfo
     private static bool IsThisDevice(string[] columns) =>
         columns[0] != "" ? columns[0] == model : columns[1] != "" && columns[1] == cpu;
 
+    /// <summary>
+    /// Starts reading the network's hardware address on the thread pool, for the next <see cref="Init"/> to take: listing
+    /// the network interfaces takes several milliseconds, which the start spends meanwhile on other work.
+    /// </summary>
+    internal static void ReadAhead() => hardwareAddress ??= Task.Run(FirstHardwareAddress);
+
     private static void Gather(DeviceFacts facts)
     {
         cou_freq = facts.ProcessorMegahertz / 1000f;
         Log.Debug("cou_freq:{0}", cou_freq);
-        net_physical_address = FirstHardwareAddress();
+        // Taken when it is read by then; else read again here rather than waited for, which would hold up the frame.
+        net_physical_address = Interlocked.Exchange(ref hardwareAddress, null) is { IsCompletedSuccessfully: true } read
+            ? read.GetAwaiter().GetResult()
+            : FirstHardwareAddress();
         android_sdk_int = facts.SystemVersion;
         Log.Debug("SDK_INT:{0}", android_sdk_int);
         (brand, model, cpu) = (facts.Brand, facts.Model, GetCpuName());
