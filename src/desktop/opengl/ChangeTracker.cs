@@ -170,9 +170,8 @@ internal sealed class ChangeTracker(GlResources resources)
     }
 
     /// <summary>Whether the call leaves depth and stencil as they were cleared: no mask, and no depth written.</summary>
-    private static bool LeavesDepthAsCleared(in RecordedCall recorded) =>
-        recorded.Call is { Mask: MaskStep.None, MaskDepth: 0 }
-        && !(recorded.Program is { IsUsable: true } && recorded.Call.Material.Shader is { IsOpaque: true, IgnoresDepth: false });
+    private static bool LeavesDepthAsCleared(in RecordedCall recorded) => !GlRenderDevice.NeedsDepth(
+        recorded.Call, recorded.Program is { IsUsable: true } ? recorded.Call.Material.Shader : null);
 
     private static int FindBackdrop(Frame frame, GlSurface surface)
     {

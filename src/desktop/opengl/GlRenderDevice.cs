@@ -273,6 +273,13 @@ internal sealed class GlRenderDevice : IRenderDevice
         return TextureOf(surface, pixels);
     }
 
+    /// <summary>Whether a call drawn with the shader writes depth.</summary>
+    internal static bool WritesDepth(Shader? shader) => shader is { IsOpaque: true, IgnoresDepth: false };
+
+    /// <summary>Whether a call drawn with the shader needs depth and stencil: it writes depth, or uses a mask.</summary>
+    internal static bool NeedsDepth(in DrawCall call, Shader? shader) =>
+        call is not { Mask: MaskStep.None, MaskDepth: 0 } || WritesDepth(shader);
+
     /// <summary>A mask is drawn with a shader of its own, which marks the stencil.</summary>
     internal static Shader? ShaderOf(in DrawCall call) => DrawsColor(call) ? call.Material.Shader : Shader.Get(Shader.MaskName);
 
@@ -341,10 +348,9 @@ internal sealed class GlRenderDevice : IRenderDevice
             return;
         }
 
-        var writesDepth = shader is { IsOpaque: true, IgnoresDepth: false };
-        if (writesDepth || call.Mask != MaskStep.None || call.MaskDepth > 0)
+        if (NeedsDepth(call, shader))
             surface.MakeDepth();
-        if (writesDepth)
+        if (WritesDepth(shader))
             surface.MarkDepthWritten();
 
         gl.ColorMask(drawsColor, drawsColor, drawsColor, drawsColor);
