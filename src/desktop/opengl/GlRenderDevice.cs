@@ -114,7 +114,8 @@ internal sealed class GlRenderDevice : IRenderDevice
 
         // A back buffer that holds the last frame needs only what changed, averaged straight into it. Else the frame goes
         // through the screen's texture, which must then hold all of it.
-        var holdsLastFrame = !isExposed && backBufferAge() == 1;
+        var age = isExposed ? 0 : backBufferAge();
+        var holdsLastFrame = age == 1;
         if (!holdsLastFrame && pictureIsStale && shownOver is null)
             tracker.MarkAllChanged();
 
@@ -141,7 +142,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         shownOver = under;
         pictureIsStale = under is not null || (intoWindow && (pictureIsStale || !changes.IsEmpty));
         if (!redrawn.IsEmpty || isExposed)
-            Show(surface, isExposed ? [surface.Whole] : redrawn, intoWindow);
+            Show(surface, isExposed ? [surface.Whole] : redrawn, age, intoWindow);
     }
 
     /// <summary>
@@ -291,11 +292,14 @@ internal sealed class GlRenderDevice : IRenderDevice
         tracker.MarkAllChanged();
     }
 
+    /// <param name="surface">The screen.</param>
+    /// <param name="changes">What changed since the last frame shown.</param>
+    /// <param name="age">How many frames ago the window's back buffer was shown, 0 for pixels nobody can say.</param>
     /// <param name="averaged">Whether the changes are to be averaged from the samples straight into the window.</param>
-    private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes, bool averaged = false)
+    private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes, int age = 0, bool averaged = false)
     {
         shown.Add(changes);
-        var parts = shown.Since(isExposed ? 0 : backBufferAge(), surface.Whole);
+        var parts = shown.Since(age, surface.Whole);
         if (shownOver is { } backdrop && !showsFirstPicture)
             DrawUnderLayer(surface, backdrop, parts, intoWindow: true);
         else if (averaged)
