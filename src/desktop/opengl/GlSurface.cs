@@ -58,7 +58,7 @@ internal sealed class GlSurface : IDisposable
             return false;
 
         MakeSamples();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawsSnapshot ? snapshot : sampled);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnInto);
         gl.Viewport(viewport.x, viewport.y, (uint)viewport.width, (uint)viewport.height);
         gl.Scissor(inside.x, inside.y, (uint)inside.width, (uint)inside.height);
 
@@ -113,19 +113,7 @@ internal sealed class GlSurface : IDisposable
     }
 
     /// <summary>Gives the surface's colour samples inside the parts those of the snapshot.</summary>
-    public void RestoreSnapshot(ReadOnlySpan<RectInt> parts)
-    {
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ColorMask(true, true, true, true);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, snapshot);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, sampled);
-        foreach (var part in parts)
-        {
-            gl.BlitFramebuffer(
-                part.x, part.y, part.Right, part.Top, part.x, part.y, part.Right, part.Top, ClearBufferMask.ColorBufferBit,
-                BlitFramebufferFilter.Nearest);
-        }
-    }
+    public void RestoreSnapshot(ReadOnlySpan<RectInt> parts) => Blit(snapshot, sampled, parts);
 
     /// <summary>
     /// Brings the texture up to date with what was drawn inside the parts. Only those: the software renderer may let a
@@ -144,11 +132,7 @@ internal sealed class GlSurface : IDisposable
     /// <summary>Makes the texture what the window's back buffer holds, the whole of it.</summary>
     public void TakeFromWindow()
     {
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
-        gl.BlitFramebuffer(
-            0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        Blit(0, resolved, [Whole]);
         picture.MarkDrawnInto();
     }
 
@@ -267,11 +251,10 @@ internal sealed class GlSurface : IDisposable
                 AttachDepth(framebuffer);
         }
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawsSnapshot ? snapshot : sampled);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnInto);
         var scissored = gl.IsEnabled(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        ClearWhole(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         gl.Switch(EnableCap.ScissorTest, scissored);
         depthIsClear = true;
     }
@@ -304,6 +287,24 @@ internal sealed class GlSurface : IDisposable
             FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample,
             texture, 0);
         return (framebuffer, texture);
+    }
+
+    /// <summary>The samples that passes draw into: the surface's own, or the snapshot's.</summary>
+    private uint DrawnInto => drawsSnapshot ? snapshot : sampled;
+
+    /// <summary>Copies the colour inside the parts from one framebuffer into another, pixel for pixel.</summary>
+    private void Blit(uint from, uint to, ReadOnlySpan<RectInt> parts)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        foreach (var part in parts)
+        {
+            gl.BlitFramebuffer(
+                part.x, part.y, part.Right, part.Top, part.x, part.y, part.Right, part.Top, ClearBufferMask.ColorBufferBit,
+                BlitFramebufferFilter.Nearest);
+        }
     }
 
     /// <summary>Clears the bound framebuffer to transparent black, and its depth and stencil as asked.</summary>
