@@ -24,18 +24,21 @@ public static class BuiltInResources
     /// it frees it, and a later call makes it anew.
     /// </summary>
     public static T? Load<T>(string name) where T : EngineObject =>
-        Bundle?.AssetPaths.Where(path => Path.ChangeExtension(path, null) == $"{Folder}/{name}")
-            .Select(Bundle.LoadAsset<T>).FirstOrDefault(asset => asset is not null);
+        Bundle?.AssetPaths.Where(path => IsNamed(path, name)).Select(Bundle.LoadAsset<T>)
+            .FirstOrDefault(asset => asset is not null);
 
     /// <summary>Starts reading the default font on the thread pool, for the first text to take.</summary>
     internal static void ReadFontAhead()
     {
         foreach (var asset in Bundle?.Assets ?? [])
         {
-            if (Path.ChangeExtension(asset.Entry.Path, null) == $"{Folder}/{DefaultFont}")
+            if (IsNamed(asset.Entry.Path, DefaultFont))
                 asset.ReadFontAhead();
         }
     }
+
+    /// <summary>Whether the path is that of the resource <paramref name="name"/>, as <see cref="Load"/> names it.</summary>
+    private static bool IsNamed(string path, string name) => Path.ChangeExtension(path, null) == $"{Folder}/{name}";
 
     /// <summary>
     /// What keeps a file from being a package that the application can start from, in one line that names it; null when
