@@ -10,7 +10,7 @@ internal sealed class GlResources(GL gl)
 {
     private readonly Dictionary<DeviceResource, IDisposable> copies = [];
     private readonly Dictionary<DeviceResource, GlSurface> surfaces = [];
-    private readonly Dictionary<(Shader, bool WithOptional, bool UnderLayer), GlProgram> variants = [];
+    private readonly Dictionary<(Shader Shader, bool WithOptional, bool UnderLayer), GlProgram> variants = [];
 
     public GlMesh CopyOf(Mesh mesh) => (GlMesh)(copies.GetValueOrDefault(mesh) ?? (copies[mesh] = new GlMesh(gl)));
 
@@ -56,7 +56,7 @@ internal sealed class GlResources(GL gl)
             copy.Dispose();
         if (resource is not Shader shader)
             return;
-        foreach (var key in variants.Keys.Where(key => key.Item1 == shader).ToList())
+        foreach (var key in variants.Keys.Where(key => key.Shader == shader).ToList())
         {
             variants.Remove(key, out var program);
             program!.Dispose();
