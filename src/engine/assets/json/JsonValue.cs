@@ -28,14 +28,18 @@ internal readonly struct JsonValue(Asset asset, JsonElement element)
 
     public float Number => Kind == JsonValueKind.Number ? element.GetSingle() : throw Mistake("Expected a number.");
 
+    // Both are filled by hand: a query over a structure of ours would be compiled when the first scene is read.
     public JsonValue[] Items
     {
         get
         {
-            var owner = asset;
-            return Kind == JsonValueKind.Array
-                ? [.. element.EnumerateArray().Select(item => new JsonValue(owner, item))]
-                : throw Mistake("Expected a list.");
+            if (Kind != JsonValueKind.Array)
+                throw Mistake("Expected a list.");
+            var items = new JsonValue[element.GetArrayLength()];
+            var count = 0;
+            foreach (var item in element.EnumerateArray())
+                items[count++] = new(asset, item);
+            return items;
         }
     }
 
@@ -43,10 +47,13 @@ internal readonly struct JsonValue(Asset asset, JsonElement element)
     {
         get
         {
-            var owner = asset;
-            return Kind == JsonValueKind.Object
-                ? [.. element.EnumerateObject().Select(member => (member.Name, new JsonValue(owner, member.Value)))]
-                : throw Mistake("Expected an object.");
+            if (Kind != JsonValueKind.Object)
+                throw Mistake("Expected an object.");
+            var members = new (string, JsonValue)[element.GetPropertyCount()];
+            var count = 0;
+            foreach (var member in element.EnumerateObject())
+                members[count++] = (member.Name, new(asset, member.Value));
+            return members;
         }
     }
 

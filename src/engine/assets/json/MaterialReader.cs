@@ -10,8 +10,10 @@ internal static class MaterialReader
         var values = ValueReader.WithoutObjects;
         var shader = json["shader"] is { } name ? values.Read<Shader>(name) : null;
         var material = new Material(shader ?? throw json.Mistake("A material needs a \"shader\"."));
-        foreach (var (key, value) in json.Members.Where(member => member.Key != "shader"))
+        foreach (var (key, value) in json.Members)
         {
+            if (key == "shader")
+                continue;
             if (value.Kind == JsonValueKind.Number)
                 material.SetFloat(key, value.Number);
             else if (value.Kind == JsonValueKind.Array)

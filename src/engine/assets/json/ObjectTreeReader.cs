@@ -26,15 +26,23 @@ internal sealed class ObjectTreeReader
 
         if (json.Asset.Home.IsTrial)
             return;
-        foreach (var component in reader.unfilled.Select(item => item.Component).Distinct().OfType<IStoredData>())
-            EngineConsole.Guard(component.OnDataLoaded);
+        // Not a query, which over these tuples would be compiled when the first scene is read.
+        HashSet<Component> told = [];
+        foreach (var (component, _, _) in reader.unfilled)
+        {
+            if (component is IStoredData loaded && told.Add(component))
+                EngineConsole.Guard(loaded.OnDataLoaded);
+        }
     }
 
     /// <summary>Builds a scene's root objects, as templates.</summary>
     public static List<SceneObject> ReadScene(JsonValue json)
     {
-        foreach (var (key, value) in json.Members.Where(member => !member.Key.StartsWith('/')))
-            throw value.Mistake($"A scene holds only objects. Write \"/{key}\" to name one.");
+        foreach (var (key, value) in json.Members)
+        {
+            if (!key.StartsWith('/'))
+                throw value.Mistake($"A scene holds only objects. Write \"/{key}\" to name one.");
+        }
 
         // A common parent lets the roots find each other as the objects of a template do.
         var holder = SceneObject.CreateTemplate("");
