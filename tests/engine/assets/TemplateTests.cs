@@ -140,9 +140,22 @@ public sealed class TemplateTests : AssetTest
     }
 
     [Theory]
+    [InlineData("Nested")]
+    [InlineData("Vendrask.Engine.Tests.Assets.Nested")]
+    public void ANestedComponentIsNamedByItsOwnNameOrWithItsNamespace(string name)
+    {
+        var root = Template($$"""{ "{{name}}": { "size": 2 } }""");
+
+        Assert.Equal(2, root.GetComponent<Parts.Nested>()!.size);
+    }
+
+    [Theory]
     [InlineData("""  "Sampel": {}""", 13, "no Component named \"Sampel\"")]
     [InlineData("""  "System.IO.FileStream": {}""", 27, "no Component")]
     [InlineData("""  "SampleData": {}""", 17, "no Component")]
+    [InlineData("""  "Unfinished": {}""", 17, "no Component named \"Unfinished\"")]
+    [InlineData("""  "Generic": {}""", 14, "no Component named \"Generic\"")]
+    [InlineData("""  "Other.Nested": {}""", 19, "no Component named \"Other.Nested\"")]
     [InlineData("""  "Sample": { "numbr": 1 }""", 24, "no field \"numbr\". It has: enabled, number")]
     [InlineData("""  "Sample": { "text": "星", "small": 256 }""", 37, "256 is not a Byte")]
     [InlineData("""  "Sample": { "number": null }""", 25, "null is not")]
