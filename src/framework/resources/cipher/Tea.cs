@@ -89,6 +89,12 @@ public static class Tea
         }
     }
 
-    private static uint[] ParseKey(string digits) =>
-        [.. digits.Chunk(8).Select(word => uint.Parse(word, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture))];
+    /// <summary>Each eight hexadecimal digits make a word. The build has checked that there are 32.</summary>
+    private static uint[] ParseKey(string digits)
+    {
+        var key = new uint[digits.Length / 8];
+        for (var word = 0; word < key.Length; word++)
+            key[word] = uint.Parse(digits.AsSpan(word * 8, 8), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+        return key;
+    }
 }
