@@ -23,12 +23,12 @@ public static partial class JsonMapper
         UnregisterImporters();
         ArraySet.Clear();
 
-        RegisterFields<Vector3>("x", "y", "z");
-        RegisterFields<Vector2>("x", "y");
-        RegisterFields<Vector2Int>("x", "y");
-        RegisterFields<Vector2Short>("x", "y");
-        RegisterFields<Vector3Int>("x", "y", "z");
-        RegisterFields<RectInt>("x", "y", "width", "height");
+        RegisterFields(typeof(Vector3), "x", "y", "z");
+        RegisterFields(typeof(Vector2), "x", "y");
+        RegisterFields(typeof(Vector2Int), "x", "y");
+        RegisterFields(typeof(Vector2Short), "x", "y");
+        RegisterFields(typeof(Vector3Int), "x", "y", "z");
+        RegisterFields(typeof(RectInt), "x", "y", "width", "height");
         RegisterExporter<RefType>(WriteHandle);
         RegisterExporter<Version>((version, writer, _, _) => writer.Write(version.ToString()));
         RegisterImporter<string, Version>(Version.Parse);
@@ -45,11 +45,10 @@ public static partial class JsonMapper
     }
 
     /// <summary>Fixes a type's JSON form to the named fields, whatever else the type holds.</summary>
-    private static void RegisterFields<T>(params string[] names)
+    private static void RegisterFields(Type type, params string[] names)
     {
-        var fields = Array.ConvertAll(names, name =>
-            typeof(T).GetField(name) ?? throw new MissingFieldException(typeof(T).Name, name));
-        custom_exporters_table[typeof(T)] = (value, writer, writerIsPrivate, depth) =>
+        var fields = Array.ConvertAll(names, name => type.GetField(name) ?? throw new MissingFieldException(type.Name, name));
+        custom_exporters_table[type] = (value, writer, writerIsPrivate, depth) =>
         {
             writer.WriteObjectStart();
             foreach (var field in fields)

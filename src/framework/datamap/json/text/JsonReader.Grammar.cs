@@ -36,7 +36,7 @@ public partial class JsonReader
         Rule(pairRest, on: ',', [',', .. pair, pairRest]);
         Rule(pairRest, on: '}', []);
 
-        foreach (var first in scalars.Append('{').Append('['))
+        foreach (var first in (int[])[.. scalars, '{', '['])
             Rule(arrayPrime, on: first, [value, valueRest, ']']);
         Rule(arrayPrime, on: ']', [']']);
         Rule(valueRest, on: ',', [',', value, valueRest]);
