@@ -65,14 +65,7 @@ public sealed class BackBufferTests : PictureTest
             var onScreen = window.OnScreen;
 
             Assert.Equal(step + 1, window.Swaps);
-            for (var row = 0; row < 100; row++)
-            {
-                for (var column = 0; column < 200; column++)
-                {
-                    if (!Picture.AreAlike(frame[column, row], onScreen[column, row], tolerance))
-                        Assert.Equal((step, column, row, frame[column, row]), (step, column, row, onScreen[column, row]));
-                }
-            }
+            AssertSamePixels(frame, onScreen, step, tolerance);
         }
     }
 

@@ -66,11 +66,7 @@ public abstract class ChangedFrameTests : PictureTest
         new Texture(1, 1).DestroyNow();
         var whole = Offscreen.Capture();
 
-        for (var row = 0; row < 100; row++)
-        {
-            for (var column = 0; column < 200; column++)
-                Assert.Equal((column, row, whole[column, row]), (column, row, inPart[column, row]));
-        }
+        AssertSamePixels(whole, inPart);
 
         backdrop.SceneObject.DestroyNow();
     }
@@ -85,11 +81,7 @@ public abstract class ChangedFrameTests : PictureTest
             var frame = Offscreen.Capture();
             var window = new Picture(Device.ReadWindow());
 
-            for (var row = 0; row < 100; row++)
-            {
-                for (var column = 0; column < 200; column++)
-                    Assert.Equal((step, column, row, frame[column, row]), (step, column, row, window[column, row]));
-            }
+            AssertSamePixels(frame, window, step);
         }
     }
 

@@ -7,10 +7,12 @@ public abstract class PictureTest : IDisposable
     protected static readonly Color Green = new(0, 1, 0);
     protected static readonly Color Blue = new(0, 0, 1);
 
+    private const int Width = 200, Height = 100;
+
     /// <param name="adjust">Replaces devices before the engine starts.</param>
     protected PictureTest(Func<EngineSetup, EngineSetup>? adjust = null)
     {
-        Offscreen = new(200, 100, adjust);
+        Offscreen = new(Width, Height, adjust);
         Camera = AddCamera();
     }
 
@@ -22,6 +24,19 @@ public abstract class PictureTest : IDisposable
     {
         Offscreen.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Fails at the first pixel of the screen that differs by more than the tolerance, naming it and the label.</summary>
+    protected static void AssertSamePixels(Picture expected, Picture found, object? label = null, float tolerance = 0)
+    {
+        for (var row = 0; row < Height; row++)
+        {
+            for (var column = 0; column < Width; column++)
+            {
+                if (!Picture.AreAlike(expected[column, row], found[column, row], tolerance))
+                    Assert.Equal((label, column, row, expected[column, row]), (label, column, row, found[column, row]));
+            }
+        }
     }
 
     protected static T Add<T>(float x = 0, float y = 0, float z = 0, float scale = 1) where T : Component, new()

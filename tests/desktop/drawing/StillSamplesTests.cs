@@ -106,16 +106,7 @@ public sealed class StillSamplesTests : PictureTest
     private static void AssertAlike(Picture[] whole, Picture[] inParts)
     {
         for (var frame = 0; frame < Frames; frame++)
-        {
-            for (var row = 0; row < 100; row++)
-            {
-                for (var column = 0; column < 200; column++)
-                {
-                    Assert.Equal(
-                        (frame, column, row, whole[frame][column, row]), (frame, column, row, inParts[frame][column, row]));
-                }
-            }
-        }
+            AssertSamePixels(whole[frame], inParts[frame], frame);
     }
 
     private void Arrange(string under)

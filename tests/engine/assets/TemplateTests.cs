@@ -146,7 +146,7 @@ public sealed class TemplateTests : AssetTest
     {
         var root = Template($$"""{ "{{name}}": { "size": 2 } }""");
 
-        Assert.Equal(2, root.GetComponent<Parts.Nested>()!.size);
+        Assert.Equal(2, root.GetComponent<NamingCases.Nested>()!.size);
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class TemplateTests : AssetTest
     [InlineData("""  "System.IO.FileStream": {}""", 27, "no Component")]
     [InlineData("""  "SampleData": {}""", 17, "no Component")]
     [InlineData("""  "Unfinished": {}""", 17, "no Component named \"Unfinished\"")]
-    [InlineData("""  "Generic": {}""", 14, "no Component named \"Generic\"")]
+    [InlineData("""  "Generic`1": {}""", 16, "no Component named \"Generic`1\"")]
     [InlineData("""  "Other.Nested": {}""", 19, "no Component named \"Other.Nested\"")]
     [InlineData("""  "Sample": { "numbr": 1 }""", 24, "no field \"numbr\". It has: enabled, number")]
     [InlineData("""  "Sample": { "text": "星", "small": 256 }""", 37, "256 is not a Byte")]

@@ -1,7 +1,7 @@
 namespace Vendrask.Engine.Tests.Assets;
 
 /// <summary>Components that content can and can't name, by how they are declared.</summary>
-public static class Parts
+public static class NamingCases
 {
     public sealed class Nested : Script
     {
