@@ -46,13 +46,17 @@ internal sealed class ChangeTracker(GlResources resources)
     /// </summary>
     public int BackdropPass => current.BackdropPass;
 
+    /// <summary>The first pass that the frame draws: the backdrop's, which hides those before it, else the first.</summary>
+    public int FirstPassDrawn => Math.Max(current.BackdropPass, 0);
+
     /// <summary>Whether the backdrop needs drawing again, as <see cref="FindChanges"/> found.</summary>
     public bool BackdropChanged { get; private set; }
 
     /// <summary>
     /// How many of the frame's calls, from the first drawn on, draw just as in the last frame and leave depth and stencil as
     /// they were cleared, as <see cref="FindChanges"/> found; the backdrop's own call is not among them. After them every part
-    /// holds the samples that it held after them in the last frame. None unless the first pass drawn clears the whole surface.
+    /// holds the samples that it held after them in the last frame. None unless the first pass drawn clears the whole surface,
+    /// and none on a surface other than the last frame's.
     /// </summary>
     public int StillCalls { get; private set; }
 
@@ -75,7 +79,7 @@ internal sealed class ChangeTracker(GlResources resources)
 
         var isStill = StartsClear(surface);
         var stillCalls = 0;
-        for (var i = Math.Max(current.BackdropPass, 0); i < current.Passes.Count; i++)
+        for (var i = FirstPassDrawn; i < current.Passes.Count; i++)
         {
             if (current.Passes[i].Pass != last.Passes[i].Pass)
                 return Whole(surface);
@@ -160,18 +164,20 @@ internal sealed class ChangeTracker(GlResources resources)
     /// </summary>
     private bool StartsClear(GlSurface surface)
     {
-        var first = Math.Max(current.BackdropPass, 0);
+        var first = FirstPassDrawn;
         if (first >= current.Passes.Count)
             return false;
 
         var opening = current.Passes[first].Pass;
-        return opening.ClearsDepth && PixelsOf(opening.Viewport) == surface.Whole
-            && (opening.ClearColor is not null || first == current.BackdropPass);
+        return ClearsWhole(opening, surface) && (opening.ClearColor is not null || first == current.BackdropPass);
     }
 
     /// <summary>Whether the call leaves depth and stencil as they were cleared: no mask, and no depth written.</summary>
     private static bool LeavesDepthAsCleared(in RecordedCall recorded) => !GlRenderDevice.NeedsDepth(
         recorded.Call, recorded.Program is { IsUsable: true } ? recorded.Call.Material.Shader : null);
+
+    private static bool ClearsWhole(in RenderPass pass, GlSurface surface) =>
+        pass.ClearsDepth && PixelsOf(pass.Viewport) == surface.Whole;
 
     private static int FindBackdrop(Frame frame, GlSurface surface)
     {
@@ -179,7 +185,7 @@ internal sealed class ChangeTracker(GlResources resources)
         {
             var each = frame.Passes[pass].Pass;
             var calls = CallsOf(frame, pass);
-            if (calls.IsEmpty || !each.ClearsDepth || PixelsOf(each.Viewport) != surface.Whole)
+            if (calls.IsEmpty || !ClearsWhole(each, surface))
                 continue;
 
             var first = calls[0];

@@ -57,7 +57,6 @@ internal sealed class GlLayers : IDisposable
     private readonly Step showing;
     private readonly uint layout;
     private readonly uint pixelForPixel;
-    private Step drawing;
 
     /// <param name="samples">How many samples a multisampled pixel has.</param>
     public GlLayers(GL gl, uint samples)
@@ -80,7 +79,7 @@ internal sealed class GlLayers : IDisposable
     {
         Begin(averaging, width, height);
         gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
-        Draw(parts);
+        Draw(averaging, parts);
     }
 
     /// <summary>
@@ -95,7 +94,7 @@ internal sealed class GlLayers : IDisposable
         Begin(showing, width, height);
         gl.Uniform4(showing.ShownAt, (float)shown.x, shown.y, shown.width, shown.height);
         gl.BindTexture(TextureTarget.Texture2D, picture.Handle);
-        Draw(parts);
+        Draw(showing, parts);
     }
 
     /// <summary><paramref name="picture"/>, of the viewport's size, drawn inside the parts pixel for pixel.</summary>
@@ -147,15 +146,14 @@ internal sealed class GlLayers : IDisposable
         gl.Uniform2(step.Viewport, (float)width, height);
         gl.BindVertexArray(layout);
         gl.ActiveTexture(TextureUnit.Texture0);
-        drawing = step;
     }
 
-    private void Draw(ReadOnlySpan<RectInt> parts)
+    private void Draw(in Step step, ReadOnlySpan<RectInt> parts)
     {
         foreach (var part in parts)
         {
             gl.Scissor(part.x, part.y, (uint)part.width, (uint)part.height);
-            gl.Uniform4(drawing.Part, (float)part.x, part.y, part.x + part.width, part.y + part.height);
+            gl.Uniform4(step.Part, (float)part.x, part.y, part.x + part.width, part.y + part.height);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 6);
         }
     }

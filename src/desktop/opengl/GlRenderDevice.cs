@@ -25,8 +25,8 @@ internal sealed class GlRenderDevice : IRenderDevice
     // The screen's texture lacks what the window shows: the backdrop, or the parts averaged straight into the window.
     private bool pictureIsStale;
 
-    // The samples of the screen after its first calls, while they stay still, and how many calls that was in the last frame.
-    private GlSurface? snapshotOf;
+    // How many of the screen's first calls its snapshot of samples stands for, while they stay still, and how many stayed
+    // still in the last frame.
     private int snapshotCalls;
     private int stillBefore;
 
@@ -167,13 +167,13 @@ internal sealed class GlRenderDevice : IRenderDevice
     private int KeepStill(GlSurface surface, ReadOnlySpan<RectInt> changes)
     {
         var still = tracker.StillCalls;
-        if (still < snapshotCalls || surface != snapshotOf)
-            (snapshotCalls, snapshotOf) = (0, null);
+        if (still < snapshotCalls)
+            snapshotCalls = 0;
 
         if (!changes.IsEmpty && still > snapshotCalls && still == stillBefore)
         {
             DrawSnapshot(surface, still);
-            (snapshotCalls, snapshotOf) = (still, surface);
+            snapshotCalls = still;
             SnapshotsDrawn++;
         }
 
@@ -197,7 +197,7 @@ internal sealed class GlRenderDevice : IRenderDevice
     private void DrawCalls(GlSurface surface, RectInt area, int from, int to)
     {
         var start = 0;
-        for (var i = Math.Max(tracker.BackdropPass, 0); i < tracker.PassCount && start < to; i++)
+        for (var i = tracker.FirstPassDrawn; i < tracker.PassCount && start < to; i++)
         {
             var pass = PassDrawn(i, out var calls);
             var first = start;
