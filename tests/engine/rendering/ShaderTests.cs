@@ -33,12 +33,31 @@ public sealed class ShaderTests : IDisposable
         { "#pragma optional STARS _Stars\nuniform float _Stars = 0.5;", new("STARS", "_Stars", true) },
         { "#pragma optional STARS _Stars\nuniform float _Stars = 2.0 * u_scale;", new("STARS", "_Stars", true) },
         { "#pragma opaque\nuniform float _Stars = 1.0;", null },
+        { "#pragma optional STARS _Stars\nuniform float _StarsBright = 1.0;\nuniform float _Stars = 0.0;", new("STARS", "_Stars", false) },
+        { "#pragma optional STARS\n#pragma optional MOON _Moon\nuniform float _Moon = 1.0;", new("MOON", "_Moon", true) },
     };
 
     [Theory]
     [MemberData(nameof(Optionals))]
     public void AnOptionalPartIsNamedWithTheUniformThatAsksForIt(string source, OptionalCode? optional) =>
         Assert.Equal(optional, new Shader("Test", source).Optional);
+
+    /// <summary>A shader's source, and whether it is opaque, ignores depth and culls back faces.</summary>
+    public static TheoryData<string, bool, bool, bool> Options => new()
+    {
+        { "#pragma opaque\nvoid main() {}", true, false, false },
+        { "uniform float x;\n  \t#pragma   cull_back\n#pragma ignore_depth // for the UI", false, true, true },
+        { "// #pragma opaque\nfloat x; #pragma cull_back\n#pragmaopaque\n#pragma opaque_enough", false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Options))]
+    public void APragmaThatBeginsALineSetsAnOption(string source, bool opaque, bool ignoresDepth, bool cullsBackFaces)
+    {
+        var shader = new Shader("Test", source);
+
+        Assert.Equal((opaque, ignoresDepth, cullsBackFaces), (shader.IsOpaque, shader.IgnoresDepth, shader.CullsBackFaces));
+    }
 
     [Fact]
     public void TheBuiltInSkyDriftsAndSpritesArePlaced()

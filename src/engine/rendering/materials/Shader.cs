@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Vendrask.Engine;
 
@@ -13,7 +12,7 @@ namespace Vendrask.Engine;
 /// What its code uses of the prelude, outside comments, says more: <c>u_time</c> that it may draw differently as time goes
 /// on, and <c>placeVertex()</c> that it draws where the transform and the projection put its vertices.
 /// </remarks>
-public sealed partial class Shader : DeviceResource
+public sealed class Shader : DeviceResource
 {
     public const string SpriteName = "Sprites/Default";
     public const string UIName = "Canvas";
@@ -28,16 +27,28 @@ public sealed partial class Shader : DeviceResource
         Name = name;
         Source = source;
 
-        var options = Pragma().Matches(source).Select(match => match.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
-        IsOpaque = options.Contains("opaque");
-        IgnoresDepth = options.Contains("ignore_depth");
-        CullsBackFaces = options.Contains("cull_back");
-        if (OptionalPart().Match(source) is { Success: true } optional)
-            Optional = new(optional.Groups[1].Value, optional.Groups[2].Value, IsOnWithout(optional.Groups[2].Value, source));
+        foreach (var pragma in ShaderText.Pragmas(source, most: 3))
+        {
+            switch (pragma)
+            {
+                case ["opaque", ..]:
+                    IsOpaque = true;
+                    break;
+                case ["ignore_depth", ..]:
+                    IgnoresDepth = true;
+                    break;
+                case ["cull_back", ..]:
+                    CullsBackFaces = true;
+                    break;
+                case ["optional", var define, var uniform] when Optional is null:
+                    Optional = new(define, uniform, IsOnWithout(uniform, source));
+                    break;
+            }
+        }
 
-        var code = Comment().Replace(source, " ");
-        ChangesWithTime = TimeUse().IsMatch(code);
-        PlacesByTransform = PlaceVertexCall().IsMatch(code);
+        var code = ShaderText.WithoutComments(source);
+        ChangesWithTime = ShaderText.UsesWord(code, "u_time");
+        PlacesByTransform = ShaderText.CallsWithoutArguments(code, "placeVertex");
         Loaded.Add(this);
     }
 
@@ -99,31 +110,13 @@ public sealed partial class Shader : DeviceResource
     /// Whether a material without the uniform needs the part: when the initialiser isn't a plain 0. One that isn't a plain
     /// number counts as needing it, so that nothing it would draw is left out.
     /// </summary>
-    private static bool IsOnWithout(string uniform, string source)
-    {
-        var declared = Regex.Match(source, $@"uniform\s+float\s+{uniform}\s*(=\s*([^;]*))?;");
-        return declared.Groups[2] is { Success: true, Value: var initial }
-            && !(float.TryParse(initial, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value == 0);
-    }
+    private static bool IsOnWithout(string uniform, string source) =>
+        ShaderText.InitialiserOf(source, uniform) is { } initial
+        && !(float.TryParse(initial, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value == 0);
 
     private static string ReadBuiltIn(string file)
     {
         using var reader = new StreamReader(typeof(Shader).Assembly.GetManifestResourceStream($"{file}.glsl")!);
         return reader.ReadToEnd();
     }
-
-    [GeneratedRegex(@"^\s*#pragma\s+(\w+)", RegexOptions.Multiline)]
-    private static partial Regex Pragma();
-
-    [GeneratedRegex(@"^\s*#pragma\s+optional\s+(\w+)\s+(\w+)", RegexOptions.Multiline)]
-    private static partial Regex OptionalPart();
-
-    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/", RegexOptions.Singleline)]
-    private static partial Regex Comment();
-
-    [GeneratedRegex(@"\bu_time\b")]
-    private static partial Regex TimeUse();
-
-    [GeneratedRegex(@"\bplaceVertex\s*\(\s*\)")]
-    private static partial Regex PlaceVertexCall();
 }
