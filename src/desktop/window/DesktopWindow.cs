@@ -126,6 +126,10 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
     {
         if (FirstPicture.Load() is not { } picture)
             return;
+
+        // The window's first expose has come by now, as a rule. Taken first, it asks for nothing that this doesn't draw, and
+        // the next frame doesn't show the same picture again.
+        PumpEvents();
         renderer.ShowFirst(picture);
         picture.DestroyNow();
     }
