@@ -9,11 +9,11 @@ public partial class Texture
     /// <summary>Reads a PNG or JPEG file. Null when it is damaged, of another kind or too large.</summary>
     public static Texture? Decode(byte[] file)
     {
-        if (TryDecode(file) is not { } image)
+        if ((PlainPng.Read(file) ?? TryDecode(file)) is not var (width, height, pixels))
             return null;
 
-        FlipRows(image.Data, image.Width * 4);
-        return new Texture(image.Width, image.Height) { pixels = image.Data, Filter = TextureFilter.Mipmapped };
+        FlipRows(pixels, width * 4);
+        return new Texture(width, height) { pixels = pixels, Filter = TextureFilter.Mipmapped };
     }
 
     public byte[] EncodePng()
@@ -26,7 +26,7 @@ public partial class Texture
         return file.ToArray();
     }
 
-    private static ImageResult? TryDecode(byte[] file)
+    private static (int Width, int Height, byte[] Pixels)? TryDecode(byte[] file)
     {
         if (file is not ([0x89, (byte)'P', (byte)'N', (byte)'G', ..] or [0xFF, 0xD8, ..]))
             return null;
@@ -35,7 +35,8 @@ public partial class Texture
         {
             // The header is checked first, so that a tiny file can't ask for gigabytes.
             return ImageInfo.FromStream(new MemoryStream(file)) is { Width: > 0 and <= MaxSize, Height: > 0 and <= MaxSize }
-                ? ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha)
+                && ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha) is { } image
+                ? (image.Width, image.Height, image.Data)
                 : null;
         }
         catch (Exception)
