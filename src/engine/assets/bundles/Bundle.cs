@@ -128,7 +128,13 @@ public sealed partial class Bundle : EngineObject, IAssetHome
         List<Asset> reached = [start];
         HashSet<string> seen = [start.Entry.Path];
         for (var i = 0; i < reached.Count; i++)
-            reached.AddRange(reached[i].Entry.Links.Values.Where(seen.Add).Select(Find).OfType<Asset>());
+        {
+            foreach (var link in reached[i].Entry.Links.Values)
+            {
+                if (seen.Add(link) && Find(link) is { } found)
+                    reached.Add(found);
+            }
+        }
         return reached;
     }
 }
