@@ -68,7 +68,7 @@ public sealed unsafe class DesktopDevice : IDevice
 
     /// <summary>
     /// The whole megahertz that the processor list gives first, in a line such as "cpu MHz\t\t: 2499.998", else 0. A plain
-    /// scan: setting up a pattern for it took 10 ms of the start, before the first picture.
+    /// scan: setting up a pattern for it took 4 to 8 ms of the start, before the first picture.
     /// </summary>
     internal static int PresentMegahertz(string processors)
     {
@@ -82,8 +82,10 @@ public sealed unsafe class DesktopDevice : IDevice
 
             var digits = value[2..];
             var end = digits.IndexOfAnyExceptInRange('0', '9');
-            if (end != 0)
-                return int.TryParse(end < 0 ? digits : digits[..end], CultureInfo.InvariantCulture, out var megahertz) ? megahertz : 0;
+            if (end == 0)
+                continue;
+            var whole = end < 0 ? digits : digits[..end];
+            return int.TryParse(whole, CultureInfo.InvariantCulture, out var megahertz) ? megahertz : 0;
         }
         return 0;
     }

@@ -30,7 +30,10 @@ public sealed class PlainPngTests
     {
         { "grey", Png(1, Noise(1), 0, colour: 0), true },
         { "a transparent colour", Png(3, Noise(3), 0, extra: Chunk("tRNS", [0, 1, 0, 2, 0, 3])), true },
-        { "a palette after a chunk of no known kind", Png(4, Noise(4), 0, extra: [.. Chunk("teXt", [65]), .. Chunk("PLTE", [1, 2, 3])]), true },
+        {
+            "a palette after a chunk of no known kind",
+            Png(4, Noise(4), 0, extra: [.. Chunk("teXt", [65]), .. Chunk("PLTE", [1, 2, 3])]), true
+        },
         { "a filter that PNG lacks", Png(4, Noise(4), 5), false },
         { "a row short", Png(4, Noise(4)[..^(Width * 4)], 0), false },
         { "a row too many", Png(4, [.. Noise(4), .. new byte[Width * 4]], 0), true },

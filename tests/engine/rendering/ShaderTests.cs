@@ -33,7 +33,10 @@ public sealed class ShaderTests : IDisposable
         { "#pragma optional STARS _Stars\nuniform float _Stars = 0.5;", new("STARS", "_Stars", true) },
         { "#pragma optional STARS _Stars\nuniform float _Stars = 2.0 * u_scale;", new("STARS", "_Stars", true) },
         { "#pragma opaque\nuniform float _Stars = 1.0;", null },
-        { "#pragma optional STARS _Stars\nuniform float _StarsBright = 1.0;\nuniform float _Stars = 0.0;", new("STARS", "_Stars", false) },
+        {
+            "#pragma optional STARS _Stars\nuniform float _StarsBright = 1.0;\nuniform float _Stars = 0.0;",
+            new("STARS", "_Stars", false)
+        },
         { "#pragma optional STARS\n#pragma optional MOON _Moon\nuniform float _Moon = 1.0;", new("MOON", "_Moon", true) },
     };
 

@@ -23,8 +23,9 @@ internal static class ShaderText
         for (var line = 0; line < source.Length; line = NextLine(source, line))
         {
             var at = SkipSpace(source, line);
-            if (source.AsSpan(at).StartsWith(Pragma, StringComparison.Ordinal) && Words(source, at + Pragma.Length, most) is
-                { Count: > 0 } words)
+            if (!source.AsSpan(at).StartsWith(Pragma, StringComparison.Ordinal))
+                continue;
+            if (Words(source, at + Pragma.Length, most) is { Count: > 0 } words)
                 pragmas.Add(words);
         }
         return pragmas;
@@ -39,9 +40,14 @@ internal static class ShaderText
         {
             var end = CommentEnd(source, at);
             if (end < 0)
+            {
                 code.Append(source[at++]);
+            }
             else
-                (code, at) = (code.Append(' '), end);
+            {
+                code.Append(' ');
+                at = end;
+            }
         }
         return code.ToString();
     }
@@ -86,7 +92,8 @@ internal static class ShaderText
             var next = SkipSpace(source, after);
             if (At(source, next, ';'))
                 return null;
-            if (At(source, next, '=') && SkipSpace(source, next + 1) is var value && source.IndexOf(';', value) is var end and >= 0)
+            var value = SkipSpace(source, next + 1);
+            if (At(source, next, '=') && source.IndexOf(';', value) is var end and >= 0)
                 return source[value..end];
         }
         return null;
@@ -124,7 +131,10 @@ internal static class ShaderText
         return -1;
     }
 
-    /// <summary>Where the next occurrence of <paramref name="word"/> from <paramref name="from"/> on that no word character comes before ends, or -1.</summary>
+    /// <summary>
+    /// Where the next occurrence of <paramref name="word"/> from <paramref name="from"/> on, with no word character before
+    /// it, ends; else -1.
+    /// </summary>
     private static int NextOccurrence(string code, string word, int from)
     {
         for (var at = code.IndexOf(word, from, StringComparison.Ordinal); at >= 0;

@@ -98,7 +98,8 @@ internal static class PlainPng
                 || inflating.ReadAtLeast(unfiltered, rowSize, throwOnEndOfStream: false) < rowSize)
                 return null;
 
-            Unfilter(filter[0], unfiltered, channels == 4 && y > 0 ? pixels.AsSpan((y - 1) * pixelRow, pixelRow) : above, channels);
+            var previous = channels == 4 && y > 0 ? pixels.AsSpan((y - 1) * pixelRow, pixelRow) : above;
+            Unfilter(filter[0], unfiltered, previous, channels);
             if (channels == 3)
             {
                 Widen(row, into);
@@ -115,7 +116,10 @@ internal static class PlainPng
         {
             case 1 when channels == 4:
                 for (var (i, left) = (0, 0u); i < row.Length; i += 4)
-                    BinaryPrimitives.WriteUInt32LittleEndian(row[i..], left = AddBytes(left, BinaryPrimitives.ReadUInt32LittleEndian(row[i..])));
+                {
+                    left = AddBytes(left, BinaryPrimitives.ReadUInt32LittleEndian(row[i..]));
+                    BinaryPrimitives.WriteUInt32LittleEndian(row[i..], left);
+                }
                 break;
             case 1:
                 for (var i = channels; i < row.Length; i++)
@@ -155,7 +159,9 @@ internal static class PlainPng
         }
     }
 
-    /// <summary>Of the left, upper and upper left bytes, the one nearest to left + upper - upper left; ties in that order.</summary>
+    /// <summary>
+    /// Of the left, upper and upper left bytes, the one nearest to left + upper - upper left; ties go in that order.
+    /// </summary>
     private static byte Paeth(int left, int up, int upLeft)
     {
         var toLeft = Math.Abs(up - upLeft);
@@ -184,7 +190,8 @@ internal static class PlainPng
 
     /// <summary>The low byte of each of the four channels.</summary>
     private static void Store(Span<byte> pixel, Vector128<short> value) =>
-        BinaryPrimitives.WriteUInt32LittleEndian(pixel, Vector128.Narrow(value.AsUInt16(), value.AsUInt16()).AsUInt32().ToScalar());
+        BinaryPrimitives.WriteUInt32LittleEndian(
+            pixel, Vector128.Narrow(value.AsUInt16(), value.AsUInt16()).AsUInt32().ToScalar());
 
     /// <summary>An RGB row as RGBA, opaque.</summary>
     private static void Widen(ReadOnlySpan<byte> row, Span<byte> into)
