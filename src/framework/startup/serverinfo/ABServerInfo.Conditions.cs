@@ -28,11 +28,18 @@ public partial class ABServerInfo
     }
 
     /// <summary>
-    /// Whether a line that begins as a condition block isn't read as one: it lacks its closing brace, or the object in it is
-    /// broken, which the forgiving reader takes for an empty block.
+    /// Whether a line is a condition block that isn't read as one: it begins as a block but lacks its closing brace, or the
+    /// object in it is broken, which the forgiving reader takes for an empty block; or it is a whole block but for its
+    /// opening brace.
     /// </summary>
-    private static bool IsDamagedBlock(string line) =>
-        line is ['{', ..] && !(line is [.., '}'] && new DocumentParser(line).ParseValue(out var block) && block is JSONObject);
+    private static bool IsDamagedBlock(string line) => line switch
+    {
+        ['{', ..] => !(line is [.., '}'] && IsObject(line)),
+        [.., '}'] => IsObject("{" + line),
+        _ => false,
+    };
+
+    private static bool IsObject(string text) => new DocumentParser(text).ParseValue(out var value) && value is JSONObject;
 
     /// <summary>Whether a JSON value is the text, or an array that holds it.</summary>
     public static bool IsStringEquip(object? value, string? text) => TextsOf(value).Contains(text, StringComparer.Ordinal);

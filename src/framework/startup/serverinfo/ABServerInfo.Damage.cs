@@ -18,7 +18,7 @@ public partial class ABServerInfo
 
     private void NoteDamage(string line)
     {
-        if (line is ['{', ..])
+        if (line is ['{', ..] || IsDamagedBlock(line))
         {
             // A condition block that can't be read may have meant to hold back or clear any of them.
             Note(nameof(patchs), null);

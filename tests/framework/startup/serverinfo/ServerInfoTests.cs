@@ -52,6 +52,7 @@ public sealed class ServerInfoTests : FrameworkTest
     [Theory]
     [InlineData("""{"packType":"0","clears":["patchs"]""", true)]
     [InlineData("""{"packType":"0","clears":["patchs"]]}""", true)]
+    [InlineData("\"packType\":\"0\",\"clears\":[\"patchs\"]}", true)]
     [InlineData("{\"packType\":\"9\"}\n{\"packType\":\"0\"", true)]
     [InlineData("""{"packType":"0" "clears":["patchs"]}""", false)]
     [InlineData("""{"packType":"9"}""", false)]
