@@ -12,10 +12,10 @@ public static partial class VersionUpdate_PatchInfoCheck
         patchInfo.localFiles.Clear();
 
         // The set is installed whole or not at all, so a patch that can't be had makes the others' downloads useless.
-        if (patchInfo.patchs.FindIndex(patch => string.IsNullOrEmpty(patch.url)) is var unplaced and >= 0)
+        if (patchInfo.patchs.FindIndex(patch => WhyUnfetchable(patch) is not null) is var unfit and >= 0)
         {
-            (info.currentPatchIndex, info.currentPack) = (unplaced + 1, patchInfo.patchs[unplaced]);
-            info.Error(Lang.To("补丁:{0} 下载路径没有配置!", info.currentPack.version));
+            (info.currentPatchIndex, info.currentPack) = (unfit + 1, patchInfo.patchs[unfit]);
+            info.Error(WhyUnfetchable(info.currentPack)!);
             yield break;
         }
 
@@ -29,7 +29,7 @@ public static partial class VersionUpdate_PatchInfoCheck
                 continue;
 
             Log.Debug("down patch! version:{0} url:{1}", patch.version, Urls.MaskPassword(patch.url));
-            var download = info.currentHttpDown = HttpFactory.Down(patch.url!, file, timeout: 0, openCrc32: true, ListedSize(patch));
+            var download = info.currentHttpDown = HttpFactory.Down(patch.url!, file, timeout: 0, openCrc32: true, patch.size);
             while (!download.isDone)
                 yield return null;
 
@@ -50,8 +50,14 @@ public static partial class VersionUpdate_PatchInfoCheck
     public static bool Crc32Check(PatchVersionCheck.Data patch, string file, uint crc32) =>
         patch.crc32 == 0 || patch.crc32 == crc32;
 
-    /// <summary>No patch is empty, so a size of 0 is one that the list leaves out.</summary>
-    private static int? ListedSize(PatchVersionCheck.Data patch) => patch.size > 0 ? patch.size : null;
+    /// <summary>
+    /// Why a patch can't be downloaded: it has no address, or no size to bound its download. No patch is empty, so a size of 0
+    /// is one that the list leaves out.
+    /// </summary>
+    private static string? WhyUnfetchable(PatchVersionCheck.Data patch) =>
+        string.IsNullOrEmpty(patch.url) ? Lang.To("补丁:{0} 下载路径没有配置!", patch.version)
+        : patch.size <= 0 ? Lang.To("补丁:{0} 没有配置大小!", patch.version)
+        : null;
 
     /// <summary>The file name in the URL's path, without its extension. It stays escaped, so it holds no separator.</summary>
     private static string NameOf(PatchVersionCheck.Data patch) =>

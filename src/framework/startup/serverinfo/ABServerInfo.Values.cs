@@ -114,9 +114,17 @@ public partial class ABServerInfo
             _ => null,
         };
 
-    /// <summary>A list with an empty entry is as damaged as one with an entry that can't be read.</summary>
-    private static object? Whole(object? parsed) =>
-        parsed is IList list && list.Contains(null) ? throw new FormatException("The list has an empty entry.") : parsed;
+    /// <summary>
+    /// A list with an empty entry is as damaged as one with an entry that can't be read, and so is a patch with a negative
+    /// size, which would bound nothing.
+    /// </summary>
+    private static object? Whole(object? parsed) => parsed switch
+    {
+        IList list when list.Contains(null) => throw new FormatException("The list has an empty entry."),
+        List<PatchVersionCheck.Data> patches when patches.Exists(patch => patch.size < 0) =>
+            throw new FormatException("A patch has a negative size."),
+        _ => parsed,
+    };
 
     /// <summary>Lets lists and maps grow over several lines.</summary>
     private static object? Merge(object? held, object? parsed)

@@ -27,6 +27,7 @@ public sealed class ServerInfoTests : FrameworkTest
     [InlineData("""patchs=[{"type":"x","version":"1.0.2","crc32":-5}]""", "x")]
     [InlineData("""patchs=[{"type":"x","isZip":"maybe"},{"version":"1.0.3"}]""", "x", null)]
     [InlineData("""patchs=[{"type":"x","size":99999999999999}]""", "x")]
+    [InlineData("""patchs=[{"type":"x","size":-1}]""", "x")]
     [InlineData("""patchs=[{"type":"x","version":"1.0.2.3.4.5"}]""", "x")]
     [InlineData("""patchs=[{"type":"x","version":"1.0.2"}""", "x", "y", null)]
     [InlineData("""patchs=[{"type":"x","version":"1.0.2"},null]""", "x", "y", null)]

@@ -61,13 +61,26 @@ public sealed class PatchUpdateTests : UpdateTest
         Assert.Equal("mended", Read("a"));
     }
 
-    [Fact]
-    public void APatchWithoutAUrlStopsItsSetBeforeAnyPatchIsDownloaded()
+    /// <summary>
+    /// Without its address a patch can't be had, and without its size it can't be bounded. Patches that all lack their sizes
+    /// count for nothing, and the content is taken to be up to date.
+    /// </summary>
+    [Theory]
+    [InlineData("no url", "补丁:1.0.2 下载路径没有配置!")]
+    [InlineData("no size", "补丁:1.0.2 没有配置大小!")]
+    [InlineData("no sizes", null)]
+    public void APatchWithoutAUrlOrASizeIsNeverFetched(string fault, string? error)
     {
-        Offer("1.0.1", zipped: false, "a=first");
-        Offer("1.0.2", zipped: false, "a=second").url = null;
+        var first = Offer("1.0.1", zipped: false, "a=first");
+        var second = Offer("1.0.2", zipped: false, "a=second");
+        (second.url, second.size, first.size) = fault switch
+        {
+            "no url" => (null, second.size, first.size),
+            "no size" => (second.url, 0, first.size),
+            _ => (second.url, 0, 0),
+        };
 
-        Assert.Equal("补丁:1.0.2 下载路径没有配置!", Finish().error);
+        Assert.Equal(error, Finish().error);
         Assert.Empty(Server.Requests);
         Assert.Empty(ScratchFiles);
         Assert.Equal("packaged", Read("a"));
