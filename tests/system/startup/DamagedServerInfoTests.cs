@@ -11,26 +11,28 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
     private const string Failed = "版本更新失败:";
 
     /// <summary>
-    /// A file with a line that can't be read whole is refused, as if it hadn't come; a wrong checksum or a missing address
-    /// stops the update at that patch. Either way no later patch goes in, and the retry box fetches the mended file.
+    /// A line that can't be read whole, or one that lists a negative size, stops the update before anything is downloaded; a
+    /// wrong checksum or a missing address stops it at that patch. Either way no later patch goes in, and the retry box
+    /// fetches the mended file.
     /// </summary>
     [Theory]
-    [InlineData("cut short", 0, Refused)]
-    [InlineData("negative checksum", 0, Refused)]
-    [InlineData("six-part version", 0, Refused)]
-    [InlineData("null entry", 0, Refused)]
-    [InlineData("wrong checksum", 1, Failed)]
-    [InlineData("no url", 0, Failed)]
-    public void ABrokenPatchEntryInstallsNothingAndTheRetryBoxTakesTheMendedFile(string damage, int downloadsBeforeTheFix,
-        string stop)
+    [InlineData("cut short", 0)]
+    [InlineData("negative checksum", 0)]
+    [InlineData("negative size", 0)]
+    [InlineData("six-part version", 0)]
+    [InlineData("null entry", 0)]
+    [InlineData("wrong checksum", 1)]
+    [InlineData("no url", 0)]
+    public void ABrokenPatchEntryInstallsNothingAndTheRetryBoxTakesTheMendedFile(string damage, int downloadsBeforeTheFix)
     {
         var mended = Damage(PlainPatch, damage);
         var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
 
         var client = Player.StartInWindow();
-        client.WaitFor(stop);
+        Assert.Equal(Failed, StopOf(client));
         Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
         Assert.Empty(RequestsFor(ZippedPatch));
+        Assert.Equal(downloadsBeforeTheFix, RequestsFor(PlainPatch).Length);
 
         File.WriteAllText(Published.InfoFile, mended);
         client.ClickUntil(StartScreen.BoxButton, () => client.Said("资源更新完成!"));
@@ -41,11 +43,12 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
     }
 
     /// <summary>
-    /// A condition block that can't be read may have meant to hold back or clear any of the patches, so the file is refused
-    /// and none of them goes in. Mended, it clears them all, and the installed pack stays as it is.
+    /// A condition block that can't be read, whichever brace it lacks, may have meant to hold back or clear any of the
+    /// patches, so none of them goes in. Mended, it clears them all, and the installed pack stays as it is.
     /// </summary>
     [Theory]
     [InlineData("""{"packType":"0","clears":["patchs"]""")]
+    [InlineData("\"packType\":\"0\",\"clears\":[\"patchs\"]}")]
     [InlineData("""{"packType":"0","clears":["patchs"]]}""")]
     public void ADamagedConditionBlockInstallsNothing(string block)
     {
@@ -54,7 +57,7 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
         var installed = File.ReadAllBytes(Player.Folder[InstalledPatches]);
 
         var client = Player.StartInWindow();
-        client.WaitFor(Refused);
+        Assert.Equal(Failed, StopOf(client));
         Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
         Assert.Empty(RequestsFor(PlainPatch).Concat(RequestsFor(ZippedPatch)));
 
@@ -63,6 +66,14 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
         client.ComesUpWith(Old);
         Assert.Equal(installed, File.ReadAllBytes(Player.Folder[InstalledPatches]));
         Assert.Empty(RequestsFor(PlainPatch).Concat(RequestsFor(ZippedPatch)));
+    }
+
+    /// <summary>Waits until the start stops at a box or goes into the game, and tells which.</summary>
+    private static string StopOf(ClientRun client)
+    {
+        string[] stops = [Failed, Refused, " " + ClientRun.Started];
+        client.WaitUntil(() => stops.Any(client.Said), "it stopped or went into the game");
+        return stops.First(client.Said);
     }
 
     /// <summary>Rewrites the server's line for a patch, and returns the file as it was.</summary>
@@ -76,6 +87,7 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
         {
             "cut short" => line[..^3],
             "negative checksum" => Checksum().Replace(line, "\"crc32\":-5"),
+            "negative size" => Size().Replace(line, "\"size\":-1"),
             "six-part version" => VersionMember().Replace(line, "\"version\":\"1.0.2.3.4.5\""),
             "null entry" => "patchs=[null]",
             "wrong checksum" => Checksum().Replace(line, match => $"\"crc32\":{uint.Parse(match.Groups[1].Value) ^ 1}"),
@@ -89,6 +101,9 @@ public sealed partial class DamagedServerInfoTests : InterruptedUpdateTest
 
     [GeneratedRegex("\"crc32\":(\\d+)")]
     private static partial Regex Checksum();
+
+    [GeneratedRegex("\"size\":\\d+")]
+    private static partial Regex Size();
 
     [GeneratedRegex("\"version\":\"[^\"]*\"")]
     private static partial Regex VersionMember();

@@ -8,15 +8,18 @@ public partial class ABServerInfo
 {
     [ThreadStatic] private static bool isJudging;
 
-    /// <summary>Whether a file makes sense and holds every line of patches, programs and conditions whole.</summary>
+    /// <summary>
+    /// Whether a file is server information at all, as <see cref="Init"/> takes it. Its damaged lines don't count: loading skips
+    /// them, and the damage record holds back what they may have held.
+    /// </summary>
     /// <remarks>Nothing is logged, and the statics that the file sets keep their values.</remarks>
-    internal static bool ReadsWhole(byte[] bytes)
+    internal static bool IsServerInformation(byte[] bytes)
     {
         var (channel, appId) = (sdk_channel, sdk_appId);
         isJudging = true;
         try
         {
-            return Init(bytes, SystemLanguage.Unknown) is { damaged.Count: 0 };
+            return Init(bytes, SystemLanguage.Unknown) is not null;
         }
         finally
         {

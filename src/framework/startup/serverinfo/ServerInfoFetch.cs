@@ -28,10 +28,9 @@ internal sealed class ServerInfoFetch(string defaultUrl, Action? onend, Action<s
     /// <returns>What went wrong, or null.</returns>
     private static string? Save(byte[] body)
     {
-        // A network's login page also arrives with status 200, as may a file that was damaged on its way, and neither may
-        // replace a good file.
-        if (!ABServerInfo.ReadsWhole(body))
-            return "The answer is no whole server information";
+        // A network's login page also arrives with status 200, and may not replace a good file.
+        if (!ABServerInfo.IsServerInformation(body))
+            return "The answer is no server information";
 
         try
         {

@@ -65,26 +65,29 @@ public sealed class ServerInfoFetchTests : BootTest
     }
 
     /// <summary>
-    /// An answer whose patches or programs may be incomplete keeps the saved file. Judging an answer leaves no trace: the
-    /// statics that it sets and its lines in the log come only from the file that is loaded.
+    /// An answer with a damaged line of patches, programs, conditions or anything else replaces the saved file, which skips
+    /// only that line. Judging an answer leaves no trace: the statics that it sets and its lines in the log come only from
+    /// the file that is loaded.
     /// </summary>
     [Theory]
-    [InlineData("patchs=[null]", false)]
-    [InlineData("""{"packType":"0","clears":["patchs"]""", false)]
-    [InlineData("agent=many", true)]
-    public void OnlyAnAnswerWhosePatchesAndProgramsReadWholeReplacesTheSavedFile(string damaged, bool isSaved)
+    [InlineData("patchs=[null]")]
+    [InlineData("""{"packType":"0","clears":["patchs"]""")]
+    [InlineData("{ a note, not a condition")]
+    [InlineData("agent=many")]
+    public void AnAnswerWithADamagedLineReplacesTheSavedFile(string damaged)
     {
         const string Block = """{"sdk_channel":"served"}""";
-        var answer = InfoFile("sdk_channel=served", Block, damaged);
+        var answer = InfoFile("sdk_channel=served", Block, damaged, "agent=4");
         server.Files.Write(Home[1..], answer);
         server.Files.Write(Abroad[1..], answer);
         LoadBootScene();
         RunUntil(() => IsBoxUp || GameCalls.Contains("ready"));
 
-        Assert.Equal((isSaved ? answer : InfoFile(), isSaved ? "served" : ""),
-            (File.ReadAllText(ABServerInfo.save_file), ABServerInfo.sdk_channel));
-        Assert.Equal((isSaved ? 1 : 0, isSaved ? 1 : 0), (Logs.Debugs.Count(line => line.Contains(Block, StringComparison.Ordinal)),
-            Logs.Errors.Count(line => line == "line:" + damaged)));
+        Assert.Equal((answer, "served", 4), (File.ReadAllText(ABServerInfo.save_file), ABServerInfo.sdk_channel,
+            ABServerInfo.current.agent));
+        Assert.Equal((1, 1), (Logs.Debugs.Count(line => line.Contains(Block, StringComparison.Ordinal)),
+            Logs.Errors.Count(line => line.Contains(damaged, StringComparison.Ordinal))));
+        AssertRequests(Home);
     }
 
     [Fact]
