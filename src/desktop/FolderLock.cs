@@ -27,7 +27,7 @@ internal sealed class FolderLock : IDisposable
 
         // Looking at locks that are there changes nothing; only a folder that has none gets one.
         problem = FirstProblem(folders.Where(folder => File.Exists(folder.LockFile)), FileMode.Open)
-            ?? (Array.Find(folders, folder => !CanWrite(folder.Path)) is { } unwritable ? CantWrite(name, unwritable.Path) : null)
+            ?? folders.Select(folder => WriteProblem(name, folder)).FirstOrDefault(problem => problem is not null)
             ?? FirstProblem(folders, FileMode.OpenOrCreate)
             ?? "";
         if (problem.Length == 0)
@@ -43,6 +43,11 @@ internal sealed class FolderLock : IDisposable
         folders.Select(folder => folder.TryLock(mode)).FirstOrDefault(problem => problem is not null);
 
     private static string CantWrite(string name, string folder) => $"{name} can't write to its folder {folder}.";
+
+    private static string? WriteProblem(string name, LockedFolder folder) =>
+        File.Exists(folder.Path) ? $"{name} can't use {folder.Path} as its {folder.Kind} folder: it is a file."
+        : CanWrite(folder.Path) ? null
+        : CantWrite(name, folder.Path);
 
     /// <summary>
     /// Whether a lock failed because another process holds it: a sharing or lock violation on Windows, and elsewhere the
@@ -77,6 +82,8 @@ internal sealed class FolderLock : IDisposable
         private FileStream? held;
 
         public string Path => path;
+
+        public string Kind => kind;
 
         public string LockFile => System.IO.Path.Join(path, LockName);
 
