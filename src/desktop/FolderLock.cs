@@ -26,9 +26,9 @@ internal sealed class FolderLock : IDisposable
         ];
 
         // Looking at locks that are there changes nothing; only a folder that has none gets one.
-        problem = FirstProblem(folders.Where(folder => File.Exists(folder.LockFile)), FileMode.Open)
-            ?? folders.Select(folder => WriteProblem(name, folder)).FirstOrDefault(problem => problem is not null)
-            ?? FirstProblem(folders, FileMode.OpenOrCreate)
+        problem = FirstProblem(folders.Where(folder => File.Exists(folder.LockFile)), folder => folder.TryLock(FileMode.Open))
+            ?? FirstProblem(folders, folder => WriteProblem(name, folder))
+            ?? FirstProblem(folders, folder => folder.TryLock(FileMode.OpenOrCreate))
             ?? "";
         if (problem.Length == 0)
             return new(folders);
@@ -39,8 +39,8 @@ internal sealed class FolderLock : IDisposable
 
     public void Dispose() => Array.ForEach(folders, folder => folder.Dispose());
 
-    private static string? FirstProblem(IEnumerable<LockedFolder> folders, FileMode mode) =>
-        folders.Select(folder => folder.TryLock(mode)).FirstOrDefault(problem => problem is not null);
+    private static string? FirstProblem(IEnumerable<LockedFolder> folders, Func<LockedFolder, string?> problemOf) =>
+        folders.Select(problemOf).FirstOrDefault(problem => problem is not null);
 
     private static string CantWrite(string name, string folder) => $"{name} can't write to its folder {folder}.";
 
