@@ -73,6 +73,22 @@ public sealed class MistakeTests : BuildTest
         Assert.Contains(twin, failure.Message);
     }
 
+    [Theory]
+    [InlineData("not a font", "The data holds no readable font face 0.")]
+    [InlineData(null, "There is no such file.")]
+    public void AGameFontThatCantBeReadIsNamedInOneLine(string? text, string problem)
+    {
+        var font = text is null ? Engine.Folder["missing/font.ttf"] : Engine.Folder.Write("font.ttf", text);
+        var errors = new StringWriter();
+
+        var command = new PackageCommand().Parse(
+            ["--content", Content.Path, "--font", font, "--output", Engine.Folder["package.zip"]]);
+        var exitCode = command.Invoke(new() { Error = errors });
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"content build: error: The font (GameFont or --font) {font}: {problem}", errors.ToString().TrimEnd());
+    }
+
     [Fact]
     public void TheCommandListsEveryMistakeAndLeavesTheOldPackage()
     {
