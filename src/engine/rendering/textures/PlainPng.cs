@@ -88,7 +88,7 @@ internal static class PlainPng
     private static bool IsWhole(ReadOnlySpan<byte> chunk) =>
         ChunkChecksum.Of(chunk[..^4]) == BinaryPrimitives.ReadUInt32BigEndian(chunk[^4..]);
 
-    /// <summary>Whether that many compressed bytes could inflate to the bytes of the header's pixels, if nothing else.</summary>
+    /// <summary>Whether that many compressed bytes could inflate to as many as the header's pixels take, filters aside.</summary>
     private static bool CouldFill(ReadOnlySpan<byte> header, long compressed)
     {
         var (width, height) = (BinaryPrimitives.ReadUInt32BigEndian(header), BinaryPrimitives.ReadUInt32BigEndian(header[4..]));
