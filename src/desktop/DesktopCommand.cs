@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Vendrask.Engine;
 
 namespace Vendrask.Desktop;
@@ -19,9 +20,12 @@ public sealed class DesktopCommand : RootCommand
         DefaultValueFactory = _ => Path.Join(AppContext.BaseDirectory, "package.zip"),
     };
 
-    private readonly Option<bool> noVsync = new("--no-vsync")
+    // A bool option would leave a value that isn't true or false to stand alone, as a word of no known meaning.
+    private readonly Option<string> noVsync = new("--no-vsync")
     {
         Description = "Draws frames without waiting for the monitor, as measurements need.",
+        Arity = ArgumentArity.ZeroOrOne,
+        HelpName = "true|false",
     };
 
     /// <param name="name">The title of the window, and the name of the application's folders among the user's.</param>
@@ -32,9 +36,23 @@ public sealed class DesktopCommand : RootCommand
         Add(dataDir);
         Add(package);
         Add(noVsync);
-        SetAction(arguments =>
-            Run(name, icon, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !arguments.GetValue(noVsync)));
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: "" }])
+                result.AddError("--data-dir names no folder: its value is empty.");
+        });
+        noVsync.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var value }] && !bool.TryParse(value, out _))
+                result.AddError($"--no-vsync takes no value, or true or false, not '{value}'.");
+        });
+        SetAction(arguments => Run(
+            name, icon, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !IsOn(arguments.GetResult(noVsync))));
     }
+
+    /// <summary>Whether a switch is given with no value, or true.</summary>
+    private static bool IsOn(OptionResult? given) =>
+        given is { Tokens: [] } || (given is { Tokens: [{ Value: var value }] } && bool.Parse(value));
 
     private static int Run(string name, string? icon, string packagePath, string? dataFolder, bool verticalSync)
     {

@@ -26,9 +26,9 @@ internal sealed class FolderLock : IDisposable
         ];
 
         // Looking at locks that are there changes nothing; only a folder that has none gets one.
-        problem = FirstProblem(folders.Where(folder => File.Exists(folder.LockFile)), FileMode.Open)
-            ?? (Array.Find(folders, folder => !CanWrite(folder.Path)) is { } unwritable ? CantWrite(name, unwritable.Path) : null)
-            ?? FirstProblem(folders, FileMode.OpenOrCreate)
+        problem = FirstProblem(folders.Where(folder => File.Exists(folder.LockFile)), folder => folder.TryLock(FileMode.Open))
+            ?? FirstProblem(folders, folder => WriteProblem(name, folder))
+            ?? FirstProblem(folders, folder => folder.TryLock(FileMode.OpenOrCreate))
             ?? "";
         if (problem.Length == 0)
             return new(folders);
@@ -39,10 +39,15 @@ internal sealed class FolderLock : IDisposable
 
     public void Dispose() => Array.ForEach(folders, folder => folder.Dispose());
 
-    private static string? FirstProblem(IEnumerable<LockedFolder> folders, FileMode mode) =>
-        folders.Select(folder => folder.TryLock(mode)).FirstOrDefault(problem => problem is not null);
+    private static string? FirstProblem(IEnumerable<LockedFolder> folders, Func<LockedFolder, string?> problemOf) =>
+        folders.Select(problemOf).FirstOrDefault(problem => problem is not null);
 
     private static string CantWrite(string name, string folder) => $"{name} can't write to its folder {folder}.";
+
+    private static string? WriteProblem(string name, LockedFolder folder) =>
+        File.Exists(folder.Path) ? $"{name} can't use {folder.Path} as its {folder.Kind} folder: it is a file."
+        : CanWrite(folder.Path) ? null
+        : CantWrite(name, folder.Path);
 
     /// <summary>
     /// Whether a lock failed because another process holds it: a sharing or lock violation on Windows, and elsewhere the
@@ -77,6 +82,8 @@ internal sealed class FolderLock : IDisposable
         private FileStream? held;
 
         public string Path => path;
+
+        public string Kind => kind;
 
         public string LockFile => System.IO.Path.Join(path, LockName);
 

@@ -31,10 +31,10 @@ public sealed class MistakeTests : BuildTest
     }
 
     [Theory]
-    [InlineData("{ \"url\": \"http://a/\", }", "(1,23)", "trailing comma")]
-    [InlineData("{ \"onlyName\": \"yes\" }", "(1,20)", "could not be converted")]
-    [InlineData("{ \"title\": \"T\" }\n{}", "(2,1)", "invalid after a single JSON value")]
-    [InlineData("{\n  \"url\": null }", "(2,14)", "Expected an address")]
+    [InlineData("{ \"url\": \"http://a/\", }", "(1,23)", "Invalid token '125'")]
+    [InlineData("{ \"onlyName\": \"yes\" }", "(1,21)", "to type System.Boolean")]
+    [InlineData("{\n  'url': \"http://a/' }", "(2,22)", "doesn't evaluate to proper JSON")]
+    [InlineData("{\n  \"url\": null }", "", "Expected an address")]
     public void ALauncherSettingThatTheLauncherCantReadFailsItsBuild(string json, string place, string problem)
     {
         Content.Write("launcher/version.json", json);
@@ -43,6 +43,21 @@ public sealed class MistakeTests : BuildTest
 
         Assert.Equal(Content["launcher/version.json"] + place, mistake.Place);
         Assert.Contains(problem, mistake.Problem);
+    }
+
+    [Theory]
+    [InlineData("{ 'url': 'http://a/version.txt', 'onlyName': true }")]
+    [InlineData("{ \"url\": \"http://a/version.txt\", \"url\": \"http://b/version.txt\" }")]
+    [InlineData("// the test server\n{ \"url\": \"http://a/version.txt\" /* for now */ }")]
+    [InlineData("{ \"title\": \"T\" }\n{}")]
+    [InlineData("")]
+    public void ALauncherSettingThatTheLauncherReadsIsBuiltAsItStands(string json)
+    {
+        Content.Write("launcher/version.json", json);
+
+        var built = new ContentBuilder(Content.Path).BuildLauncher();
+
+        Assert.Equal(json, System.Text.Encoding.UTF8.GetString(built.PackageFiles["version.json"]));
     }
 
     [Fact]
@@ -56,6 +71,22 @@ public sealed class MistakeTests : BuildTest
 
         Assert.Contains(name, failure.Message);
         Assert.Contains(twin, failure.Message);
+    }
+
+    [Theory]
+    [InlineData("not a font", "The data holds no readable font face 0.")]
+    [InlineData(null, "There is no such file.")]
+    public void AGameFontThatCantBeReadIsNamedInOneLine(string? text, string problem)
+    {
+        var font = text is null ? Engine.Folder["missing/font.ttf"] : Engine.Folder.Write("font.ttf", text);
+        var errors = new StringWriter();
+
+        var command = new PackageCommand().Parse(
+            ["--content", Content.Path, "--font", font, "--output", Engine.Folder["package.zip"]]);
+        var exitCode = command.Invoke(new() { Error = errors });
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"content build: error: The font (GameFont or --font) {font}: {problem}", errors.ToString().TrimEnd());
     }
 
     [Fact]

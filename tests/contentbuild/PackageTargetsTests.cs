@@ -17,7 +17,7 @@ public sealed class PackageTargetsTests : IDisposable
 
         Assert.NotEqual(0, build.WaitForExit());
         var error = Assert.Single(build.Lines, line => line.Contains("error", StringComparison.OrdinalIgnoreCase));
-        Assert.StartsWith($"{mistake}(1,11): error : Expected an address", error);
+        Assert.StartsWith($"{mistake}(1,12): error : The launcher can't read it: ", error);
     }
 
     /// <summary>A project with no more than the step, which uses the content build that the tests were built with.</summary>

@@ -45,9 +45,17 @@ public abstract class BuildCommand : ToolCommand
     private ContentBuilder Builder(ParseResult arguments) => new(arguments.GetRequiredValue(content))
     {
         Modules = arguments.GetValue(modules) ?? [],
-        Font = arguments.GetValue(font) ?? SystemFonts.Find() ?? throw new FileNotFoundException(SystemFonts.InstallHint),
+        Font = ReadFile(arguments, font, ReadableFont, called: "The font (GameFont or --font)")
+            ?? SystemFonts.Find() ?? throw new FileNotFoundException(SystemFonts.InstallHint),
         Progress = OccasionalProgress(arguments.InvocationConfiguration.Output),
     };
+
+    /// <exception cref="InvalidDataException">It holds no font that the engine reads.</exception>
+    private static string ReadableFont(string path)
+    {
+        new VectorFont(File.ReadAllBytes(path)).DestroyNow();
+        return path;
+    }
 
     private static Action<int, int, string> OccasionalProgress(TextWriter output)
     {

@@ -18,10 +18,12 @@ public abstract class ToolCommand : Command
     }
 
     /// <summary>Reads the file that an option names, or returns null when the option isn't given.</summary>
+    /// <param name="called">What the file is called in a message, when that is more than the option.</param>
     /// <exception cref="InvalidDataException">The file can't be read; the message names the option and the file.</exception>
-    protected static T? ReadFile<T>(ParseResult arguments, Option<string> option, Func<string, T> read)
+    protected static T? ReadFile<T>(ParseResult arguments, Option<string> option, Func<string, T> read, string? called = null)
         where T : class
     {
+        called ??= option.Name;
         if (arguments.GetValue(option) is not { } path)
             return null;
 
@@ -31,11 +33,11 @@ public abstract class ToolCommand : Command
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new InvalidDataException($"{option.Name} {path}: There is no such file.");
+            throw new InvalidDataException($"{called} {path}: There is no such file.");
         }
         catch (InvalidDataException error)
         {
-            throw new InvalidDataException($"{option.Name} {path}: {error.Message}");
+            throw new InvalidDataException($"{called} {path}: {error.Message}");
         }
     }
 

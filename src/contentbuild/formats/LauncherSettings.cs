@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Vendrask.ContentBuild;
 
 /// <summary>"version.json", the desktop launcher's settings. The build refuses what the launcher would fail to read.</summary>
@@ -8,46 +5,50 @@ internal static class LauncherSettings
 {
     public const string FileName = "version.json";
 
-    /// <exception cref="ContentException">The launcher could not read the file.</exception>
+    /// <summary>
+    /// Reads the file with the launcher's own reader, which takes what it takes: single quotes, comments, a name given
+    /// twice. An address given as null reads, but leaves the launcher without one.
+    /// </summary>
+    /// <exception cref="ContentException">The launcher could not read the file, or would have no address.</exception>
     public static void Check(string file, byte[] json)
     {
-        // The same rules, checked first by a reader that can say where a mistake is.
-        JsonFile.ReadAsMapped<Members>(file, json);
+        var text = new PlaceKeepingReader(BF.ABServerInfo.ReadText(json));
+        BF.CheckUpdateByPC.Config? settings;
         try
         {
-            VARavo.JsonMapper.ToObject<BF.CheckUpdateByPC.Config>(BF.ABServerInfo.ReadText(json));
+            settings = VARavo.JsonMapper.ToObject<BF.CheckUpdateByPC.Config>(text);
         }
         catch (VARavo.JsonException error)
         {
-            throw new ContentException(file, error.Message);
+            throw new ContentException(file, $"The launcher can't read it: {error.Message}", text.Line, text.Column);
+        }
+
+        if (settings is { url: null } or { suffix: null })
+        {
+            var member = settings.url is null ? "url" : "suffix";
+            throw new ContentException(file, $"Expected an address in quotes as \"{member}\", not null.");
         }
     }
 
-    /// <summary>The members that the launcher reads, with the types that it takes.</summary>
-    private sealed class Members
+    /// <summary>Reads a text, knowing the line and column of the last character that it gave.</summary>
+    private sealed class PlaceKeepingReader(string text) : TextReader
     {
-        public string? title { get; init; }
+        private int next;
 
-        [JsonConverter(typeof(Address))]
-        public string? url { get; init; }
+        public int Line { get; private set; } = 1;
 
-        [JsonConverter(typeof(Address))]
-        public string? suffix { get; init; }
+        public int Column { get; private set; }
 
-        public bool onlyName { get; init; }
-    }
+        public override int Peek() => next < text.Length ? text[next] : -1;
 
-    /// <summary>An address that the launcher needs, if it is given at all.</summary>
-    private sealed class Address : JsonConverter<string>
-    {
-        public override bool HandleNull => true;
-
-        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.TokenType == JsonTokenType.String
-                ? reader.GetString()!
-                : throw new JsonException("Expected an address in quotes.");
-
-        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
-            throw new NotSupportedException();
+        public override int Read()
+        {
+            if (next == text.Length)
+                return -1;
+            if (next > 0 && text[next - 1] == '\n')
+                (Line, Column) = (Line + 1, 0);
+            Column++;
+            return text[next++];
+        }
     }
 }

@@ -10,6 +10,7 @@ internal sealed class HttpTransfer
     // The queue is emptied once a frame, so its size caps the speed: 16 MiB at 60 frames a second is about 1 GB/s.
     private const int QueueSize = 16 << 20;
     private const int ChunkSize = 256 << 10;
+    private const int MostRedirects = 50;
 
     private static readonly PipeOptions QueueOptions = new(
         pauseWriterThreshold: QueueSize,
@@ -20,7 +21,12 @@ internal sealed class HttpTransfer
     // Callers keep their own time-outs and need the bytes exactly as served. Connections are not capped, since a request
     // that waited for one would count as stalled; they are renewed so that a moved server is found again.
     private static readonly HttpClient Client =
-        new(new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+        new(new SocketsHttpHandler
+        {
+            UseCookies = false,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            MaxAutomaticRedirections = MostRedirects,
+        })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
@@ -59,6 +65,20 @@ internal sealed class HttpTransfer
     private static AuthenticationHeaderValue BasicAuthorization(Uri url) =>
         new("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(Uri.UnescapeDataString(url.UserInfo))));
 
+    /// <summary>The status line, and for a redirect that was not followed only because of their number, that.</summary>
+    private static string FailureOf(HttpResponseMessage answer)
+    {
+        var status = $"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}";
+        return IsFollowed(answer) ? $"{status}, after {MostRedirects} redirects: too many to follow." : status;
+    }
+
+    /// <summary>Whether it is a redirect of a kind that is followed: to a web address, and not from https to http.</summary>
+    private static bool IsFollowed(HttpResponseMessage answer) =>
+        (int)answer.StatusCode is 300 or 301 or 302 or 303 or 307 or 308
+        && answer is { Headers.Location: { } location, RequestMessage.RequestUri: { } from }
+        && new Uri(from, location) is { Scheme: "http" or "https" } to
+        && !(from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp);
+
     private async Task RunAsync(HttpRequestMessage request, CancellationToken cancelled)
     {
         try
@@ -68,7 +88,7 @@ internal sealed class HttpTransfer
             if (answer.IsSuccessStatusCode)
                 await (await answer.Content.ReadAsStreamAsync(cancelled)).CopyToAsync(queue.Writer, cancelled);
             else
-                failure = $"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}";
+                failure = FailureOf(answer);
         }
         catch (Exception exception)
         {

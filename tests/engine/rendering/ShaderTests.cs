@@ -38,6 +38,7 @@ public sealed class ShaderTests : IDisposable
             new("STARS", "_Stars", false)
         },
         { "#pragma optional STARS\n#pragma optional MOON _Moon\nuniform float _Moon = 1.0;", new("MOON", "_Moon", true) },
+        { "#pragma optional STARS\nuniform float _Stars = 1.0;", null },
     };
 
     [Theory]
@@ -61,6 +62,21 @@ public sealed class ShaderTests : IDisposable
 
         Assert.Equal((opaque, ignoresDepth, cullsBackFaces), (shader.IsOpaque, shader.IgnoresDepth, shader.CullsBackFaces));
     }
+
+    /// <summary>A shader's source, and the words of each pragma in it.</summary>
+    public static TheoryData<string, string[]> PragmaWords => new()
+    {
+        { "\n\n\n#pragma opaque\n", ["opaque"] },
+        { new string('\n', 40_000) + "#pragma opaque", ["opaque"] },
+        { "#pragma\nopaque", [] },
+        { "#pragma optional STARS\r\n  uniform float _Stars;", ["optional STARS"] },
+        { "  #pragma cull_back \n\t#pragma  opaque\r\n#pragma optional A B C D", ["cull_back", "opaque", "optional A B"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PragmaWords))]
+    public void APragmaIsReadWithinItsOwnLine(string source, string[] pragmas) =>
+        Assert.Equal(pragmas, ShaderText.Pragmas(source, most: 3).Select(words => string.Join(' ', words)));
 
     [Fact]
     public void TheBuiltInSkyDriftsAndSpritesArePlaced()

@@ -15,17 +15,19 @@ internal static class ShaderText
 
     /// <summary>
     /// Of each line that begins, after any white space, with <c>#pragma</c>: up to <paramref name="most"/> words that follow
-    /// it, each after white space.
+    /// it on that line, each after white space.
     /// </summary>
     public static List<List<string>> Pragmas(string source, int most)
     {
         var pragmas = new List<List<string>>();
-        for (var line = 0; line < source.Length; line = NextLine(source, line))
+        for (var (line, end) = (0, 0); line < source.Length; line = end)
         {
-            var at = SkipSpace(source, line);
-            if (!source.AsSpan(at).StartsWith(Pragma, StringComparison.Ordinal))
+            end = NextLine(source, line);
+            var text = source.AsSpan(line, end - line);
+            var at = SkipSpace(text, 0);
+            if (!text[at..].StartsWith(Pragma, StringComparison.Ordinal))
                 continue;
-            if (Words(source, at + Pragma.Length, most) is { Count: > 0 } words)
+            if (Words(text, at + Pragma.Length, most) is { Count: > 0 } words)
                 pragmas.Add(words);
         }
         return pragmas;
@@ -100,7 +102,7 @@ internal static class ShaderText
     }
 
     /// <summary>Up to <paramref name="most"/> words from <paramref name="at"/> on, each after white space.</summary>
-    private static List<string> Words(string text, int at, int most)
+    private static List<string> Words(ReadOnlySpan<char> text, int at, int most)
     {
         var words = new List<string>();
         while (words.Count < most && ReadWord(text, ref at) is { } word)
@@ -109,14 +111,14 @@ internal static class ShaderText
     }
 
     /// <summary>The word after white space at <paramref name="at"/>, which then stands after it; else null.</summary>
-    private static string? ReadWord(string text, ref int at)
+    private static string? ReadWord(ReadOnlySpan<char> text, ref int at)
     {
         var start = SkipSpace(text, at);
         var end = WordEnd(text, start);
         if (start == at || end == start)
             return null;
         at = end;
-        return text[start..end];
+        return text[start..end].ToString();
     }
 
     /// <summary>Where the comment that starts at <paramref name="at"/> ends, or -1 if none starts there.</summary>
@@ -150,21 +152,21 @@ internal static class ShaderText
 
     private static bool At(string text, int at, char character) => at < text.Length && text[at] == character;
 
-    private static int SkipSpace(string text, int at)
+    private static int SkipSpace(ReadOnlySpan<char> text, int at)
     {
         while (at < text.Length && char.IsWhiteSpace(text[at]))
             at++;
         return at;
     }
 
-    private static int WordEnd(string text, int at)
+    private static int WordEnd(ReadOnlySpan<char> text, int at)
     {
         while (IsWordCharacter(text, at))
             at++;
         return at;
     }
 
-    private static bool IsWordCharacter(string text, int at) =>
+    private static bool IsWordCharacter(ReadOnlySpan<char> text, int at) =>
         at >= 0 && at < text.Length && char.GetUnicodeCategory(text[at]) is
             UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
             or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter or UnicodeCategory.NonSpacingMark

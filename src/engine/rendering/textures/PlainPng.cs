@@ -7,42 +7,98 @@ namespace Vendrask.Engine;
 /// <summary>
 /// Reads the plainest PNG files, 8-bit RGB or RGBA rows that aren't interlaced, which is what the content's pictures are.
 /// Their rows inflate in the runtime's native zlib, several times as fast as in the general decoder: a 2001 x 1125 backdrop
-/// took 82 ms there on its own, which a start waited for. Every other file, and one that doesn't read cleanly, is left to
-/// the general decoder, which then gives the picture or says that it is damaged.
+/// took 82 ms there on its own, which a start waited for. It judges every PNG file's chunks, and leaves a whole file of
+/// another kind to the general decoder, which checks no checksum.
 /// </summary>
 internal static class PlainPng
 {
     private const int HeaderSize = 13;
 
+    /// <summary>Deflate spends at least two bits on a run of 258 bytes.</summary>
+    private const int MostInflation = 1032;
+
     private static readonly Vector128<short> LowByte = Vector128.Create((short)0xFF);
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Its RGBA pixels, rows from the top, or null when it is another file or doesn't read cleanly.</summary>
-    public static (int Width, int Height, byte[] Pixels)? Read(byte[] file)
+    /// <summary>
+    /// False when it is no PNG file, or a whole one of another kind. Otherwise <paramref name="picture"/> is its RGBA pixels,
+    /// rows from the top, or null when it is damaged: a chunk is cut short or fails its checksum, or its rows don't
+    /// inflate to the header's size, or couldn't.
+    /// </summary>
+    public static bool TryRead(byte[] file, out (int Width, int Height, byte[] Pixels)? picture)
     {
-        if (Header(file) is not var (width, height, channels) || ImageData(file) is not { } compressed)
-            return null;
+        picture = null;
+        if (!file.AsSpan().StartsWith(Signature))
+            return false;
+        if (Chunks(file) is not var (header, compressed, isPlain) || !CouldFill(header, compressed.Length))
+            return true;
+        if (!isPlain || Plain(header) is not var (width, height, channels))
+            return false;
 
         try
         {
             using var inflating = new ZLibStream(compressed, CompressionMode.Decompress);
-            return Inflate(inflating, width, height, channels) is { } pixels ? (width, height, pixels) : null;
+            picture = Inflate(inflating, width, height, channels) is { } pixels ? (width, height, pixels) : null;
         }
         catch (InvalidDataException)
         {
-            return null;
+            // Damaged rows, or the wrong checksum at their end.
         }
+        return true;
     }
 
-    /// <summary>From the IHDR chunk, which must come first: the size, and 3 or 4 bytes a pixel.</summary>
-    private static (int Width, int Height, int Channels)? Header(ReadOnlySpan<byte> file)
+    /// <summary>
+    /// The IHDR chunk's data, which must come first, and the IDAT chunks' data, joined; null if a chunk is cut short or
+    /// fails its checksum, or there is no IEND. Not plain when a chunk is there that the general decoder would weigh: a
+    /// transparent colour, a palette or one of the critical kinds that it would refuse.
+    /// </summary>
+    private static (byte[] Header, MemoryStream Compressed, bool IsPlain)? Chunks(byte[] file)
     {
-        if (!file.StartsWith(Signature) || file.Length < Signature.Length + 8 + HeaderSize
-            || BinaryPrimitives.ReadInt32BigEndian(file[8..]) != HeaderSize || !file[12..16].SequenceEqual("IHDR"u8))
-            return null;
+        byte[]? header = null;
+        var (compressed, isPlain) = (new MemoryStream(), true);
+        for (var at = Signature.Length; ;)
+        {
+            if (file.Length - at < 12)
+                return null;
+            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            if (length < 0 || file.Length - at - 12 < length || !IsWhole(file.AsSpan(at + 4, 8 + length)))
+                return null;
 
-        var header = file.Slice(16, HeaderSize);
+            var kind = file.AsSpan(at + 4, 4);
+            var data = file.AsSpan(at + 8, length);
+            if (header is null && (!kind.SequenceEqual("IHDR"u8) || length != HeaderSize))
+                return null;
+            if (kind.SequenceEqual("IEND"u8))
+                break;
+            if (header is null)
+                header = data.ToArray();
+            else if (kind.SequenceEqual("IDAT"u8))
+                compressed.Write(data);
+            else if (kind.SequenceEqual("tRNS"u8) || (kind[0] & 0x20) == 0)
+                isPlain = false;
+            at += 12 + length;
+        }
+
+        compressed.Position = 0;
+        return (header!, compressed, isPlain);
+    }
+
+    /// <summary>Whether a chunk's kind and data, followed by its checksum, give that checksum.</summary>
+    private static bool IsWhole(ReadOnlySpan<byte> chunk) =>
+        ChunkChecksum.Of(chunk[..^4]) == BinaryPrimitives.ReadUInt32BigEndian(chunk[^4..]);
+
+    /// <summary>Whether that many compressed bytes could inflate to as many as the header's pixels take, filters aside.</summary>
+    private static bool CouldFill(ReadOnlySpan<byte> header, long compressed)
+    {
+        var (width, height) = (BinaryPrimitives.ReadUInt32BigEndian(header), BinaryPrimitives.ReadUInt32BigEndian(header[4..]));
+        var samples = header[9] switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
+        return (UInt128)width * height * (uint)(header[8] * samples) <= (UInt128)compressed * MostInflation * 8;
+    }
+
+    /// <summary>The size, and 3 or 4 bytes a pixel, of a picture of the plain kind; else null.</summary>
+    private static (int Width, int Height, int Channels)? Plain(ReadOnlySpan<byte> header)
+    {
         var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
         var (depth, colour, compression, filtering, interlacing) = (header[8], header[9], header[10], header[11], header[12]);
         if (width is <= 0 or > Texture.MaxSize || height is <= 0 or > Texture.MaxSize
@@ -52,37 +108,9 @@ internal static class PlainPng
     }
 
     /// <summary>
-    /// The IDAT chunks' data, joined, or null. Any chunk that the general decoder would weigh is left to it: a transparent
-    /// colour, a palette or one of the critical kinds that it would refuse.
-    /// </summary>
-    private static MemoryStream? ImageData(byte[] file)
-    {
-        var compressed = new MemoryStream();
-        for (var at = Signature.Length + 12 + HeaderSize; ;)
-        {
-            if (file.Length - at < 12)
-                return null;
-            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
-            var kind = file.AsSpan(at + 4, 4);
-            if (length < 0 || file.Length - at - 12 < length)
-                return null;
-
-            if (kind.SequenceEqual("IEND"u8))
-                break;
-            if (kind.SequenceEqual("IDAT"u8))
-                compressed.Write(file, at + 8, length);
-            else if (kind.SequenceEqual("tRNS"u8) || (kind[0] & 0x20) == 0)
-                return null;
-            at += 12 + length;
-        }
-
-        compressed.Position = 0;
-        return compressed;
-    }
-
-    /// <summary>
-    /// Inflates each row into its place and unfilters it there, against the row above it: null if there are fewer or more
-    /// rows, or a filter that PNG doesn't have. An RGB row goes through a row of its own, and is then widened.
+    /// Inflates each row into its place and unfilters it there, against the row above it: null if there are fewer rows, or
+    /// a filter that PNG doesn't have. More data after the last row is inflated only for its checksum. An RGB row goes
+    /// through a row of its own, and is then widened.
     /// </summary>
     private static byte[]? Inflate(ZLibStream inflating, int width, int height, int channels)
     {
@@ -106,7 +134,8 @@ internal static class PlainPng
                 (row, above) = (above, row);
             }
         }
-        return inflating.ReadByte() < 0 ? pixels : null;
+        inflating.CopyTo(Stream.Null);
+        return pixels;
     }
 
     /// <summary>Each byte's prediction from the bytes to its left and above it, added back.</summary>

@@ -9,7 +9,7 @@ public partial class Texture
     /// <summary>Reads a PNG or JPEG file. Null when it is damaged, of another kind or too large.</summary>
     public static Texture? Decode(byte[] file)
     {
-        if ((PlainPng.Read(file) ?? TryDecode(file)) is not var (width, height, pixels))
+        if ((PlainPng.TryRead(file, out var plain) ? plain : TryDecode(file)) is not var (width, height, pixels))
             return null;
 
         FlipRows(pixels, width * 4);

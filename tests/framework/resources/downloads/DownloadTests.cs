@@ -113,6 +113,16 @@ public sealed class DownloadTests : FrameworkTest
     }
 
     [Fact]
+    public void ARedirectLoopSaysThatThereWereTooManyRedirects()
+    {
+        using var server = new ScriptedServer("HTTP/1.1 302 Found\r\nLocation: /again\r\nContent-Length: 0\r\n\r\n");
+
+        var download = Finish(HttpFactory.Down(server.Url, 0, openCrc32: false));
+
+        Assert.Equal("HTTP/1.1 302 Found, after 50 redirects: too many to follow.", download.error);
+    }
+
+    [Fact]
     public void OnlyWebAddressesAreDownloaded()
     {
         var download = HttpFactory.Down("file://" + Folder.Write("local", "text"), 0, openCrc32: false);
