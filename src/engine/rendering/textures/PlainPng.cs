@@ -86,7 +86,7 @@ internal static class PlainPng
 
     /// <summary>Whether a chunk's kind and data, followed by its checksum, give that checksum.</summary>
     private static bool IsWhole(ReadOnlySpan<byte> chunk) =>
-        ChunkChecksum.Of(chunk[..^4]) == BinaryPrimitives.ReadUInt32BigEndian(chunk[^4..]);
+        ZipCrc32.Of(chunk[..^4]) == BinaryPrimitives.ReadUInt32BigEndian(chunk[^4..]);
 
     /// <summary>Whether that many compressed bytes could inflate to as many as the header's pixels take, filters aside.</summary>
     private static bool CouldFill(ReadOnlySpan<byte> header, long compressed)

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using Vendrask.Engine;
 
 namespace Codec.Checksums;
 
@@ -20,7 +21,7 @@ public sealed partial class CRC32
     public uint uintValue => crc;
 
     /// <summary>One table step on a raw, uninverted register.</summary>
-    public static uint ComputeCrc32(uint register, byte value) => CrcTable[(byte)(register ^ value)] ^ (register >> 8);
+    public static uint ComputeCrc32(uint register, byte value) => ZipCrc32.Advance(register, value);
 
     /// <summary>Appends the low 8 bits of <paramref name="value"/> to a finished checksum.</summary>
     public static uint ComputeCrc32(uint crc, int value) => ~ComputeCrc32(~crc, (byte)value);
