@@ -166,7 +166,7 @@ public static class FileCache
 
     /// <summary>Reads a list of the server's.</summary>
     /// <exception cref="InvalidDataException">
-    /// The list is damaged, or a name can't be stored: the list is refused before it touches anything.
+    /// The list is damaged, or a name can't be a file here: the list is refused before it touches anything.
     /// </exception>
     private static FileList Parse(byte[] bytes, bool isCompressed)
     {
@@ -179,12 +179,6 @@ public static class FileCache
         // The files that a damaged list leaves out would be taken for dropped, and deleted.
         if (list.IsCutShort)
             throw new InvalidDataException("The server's file list is damaged: it ends at an entry that can't be read.");
-        if (!list.fileToCrc32.Keys.All(IsStorable))
-        {
-            throw new InvalidDataException(
-                "The server's file list holds a name that would leave its folder or replace a file kept there.");
-        }
-
-        return list;
+        return ListedNames.ProblemWith(list.fileToCrc32.Keys) is { } problem ? throw new InvalidDataException(problem) : list;
     }
 }
