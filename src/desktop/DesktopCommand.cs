@@ -27,16 +27,22 @@ public sealed class DesktopCommand : RootCommand
     /// <param name="name">The title of the window, and the name of the application's folders among the user's.</param>
     /// <param name="description">For the help text.</param>
     /// <param name="icon">The built-in picture, by its name below the built-in folder, that stands for the window.</param>
-    public DesktopCommand(string name, string description, string? icon = null) : base(description)
+    /// <param name="ownFolder">
+    /// One more folder that the application changes, of a kind named for the line that a second process shows, and which is
+    /// locked with its data and cache folders.
+    /// </param>
+    public DesktopCommand(string name, string description, string? icon = null, (string Kind, string Path)? ownFolder = null)
+        : base(description)
     {
         Add(dataDir);
         Add(package);
         Add(noVsync);
-        SetAction(arguments =>
-            Run(name, icon, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !arguments.GetValue(noVsync)));
+        SetAction(arguments => Run(
+            name, icon, ownFolder, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !arguments.GetValue(noVsync)));
     }
 
-    private static int Run(string name, string? icon, string packagePath, string? dataFolder, bool verticalSync)
+    private static int Run(
+        string name, string? icon, (string Kind, string Path)? ownFolder, string packagePath, string? dataFolder, bool verticalSync)
     {
         if (BuiltInResources.ProblemWith(packagePath) is { } unusable)
         {
@@ -47,7 +53,7 @@ public sealed class DesktopCommand : RootCommand
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
-        using var folders = FolderLock.TryTake(name, application, out var problem);
+        using var folders = FolderLock.TryTake(name, application, ownFolder, out var problem);
         if (folders is null)
         {
             Console.Error.WriteLine(problem);

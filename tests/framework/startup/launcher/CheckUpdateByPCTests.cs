@@ -8,12 +8,19 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
 {
     private const string Client = AgentExe.ClientName;
 
+    /// <summary>The first pause between passes, and the clock's step from frame to frame: a thousandth of the pause.</summary>
+    private const float PauseSeconds = 0.01f;
+
+    /// <summary>Far too short for a download to seem stalled.</summary>
+    private const double FrameSeconds = PauseSeconds / 1000;
+
     private readonly Nginx server = new();
     private readonly List<float> progress = [];
 
     public CheckUpdateByPCTests()
     {
         CheckUpdateByPC.s_dataPath = Folder["agent/"];
+        AgentExe.FirstRetryPause = PauseSeconds;
         Configure($$"""{ "url": "{{server.Url}}version.txt" }""");
     }
 
@@ -27,6 +34,7 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
         base.Dispose();
         server.Dispose();
         CheckUpdateByPC.s_dataPath = null;
+        AgentExe.FirstRetryPause = 1;
     }
 
     [Theory]
@@ -43,30 +51,47 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
 
         var outcome = Update(meanwhile: () =>
         {
-            Engine.RunUntil(() => Logs.Errors.Count(text => text.Contains("失败!")) >= 2, secondsEach: 0);
+            Engine.RunUntil(() => Logs.Errors.Count(text => text.Contains("失败!")) >= 2, FrameSeconds);
             Assert.False(File.Exists(Folder["agent/data/a.bin"]));
             AtomicFile.WriteAllText(server.Files["b1_dw/data/a.bin.dw"], "good");
         });
 
         Assert.Equal((Outcome.UpdateEnd, "good"), (outcome, File.ReadAllText(Folder["agent/data/a.bin"])));
         Assert.Equal([Client, "data/a.bin"], CurrentList);
-        Assert.Equal([0, 0.05f, 0.1f, 0.5f], progress[..4]);
-        Assert.Equal(1, progress[^1]);
+        Assert.Equal([0, 0.05f, 0.1f, 0.1f + 0.8f * 1 / 2, 0.1f + 0.8f * 2 / 2, 1], progress);
         Assert.Empty(Directory.GetFiles(Utility.GetUpdateTempPath("check_pc"), "*", SearchOption.AllDirectories));
     }
 
     [Fact]
-    public void AFileThatCannotBePutInPlaceFailsTheUpdateButNotTheOtherFiles()
+    public void AFileThatNeverArrivesIsGivenUpAfterAFewPausedPassesAndNothingIsInstalled()
+    {
+        Publish("b1", ("rules", "old"));
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Publish("b2", ("rules", "old"), ("data/a.bin", "good"));
+        server.Files.Write("b2_dw/data/a.bin.dw", "evil");
+        var started = Time.RealTime;
+
+        Assert.Equal(Outcome.UpdateError, Update());
+
+        Assert.Equal(BuildDownload.FruitlessPasses, server.Requests.Count(request => request.Path == "/b2_dw/data/a.bin.dw"));
+        Assert.InRange(Time.RealTime - started, 7 * PauseSeconds, 8 * PauseSeconds);
+        Assert.StartsWith("data/a.bin could not be had: the server sent 4 bytes", CheckUpdateByPC.Failure, StringComparison.Ordinal);
+        Assert.Equal("old", File.ReadAllText(Folder["agent/rules"]));
+        Assert.Equal([Client, "rules"], CurrentList);
+        Assert.DoesNotContain(progress, value => value > 1);
+    }
+
+    [Fact]
+    public void AFileThatCannotBePutInPlaceLeavesTheInstalledBuildAsItWas()
     {
         Publish("b1", ("blocked", "new"), ("other", "new"));
         var obstacle = Folder.Write("agent/blocked/save", "the player's");
 
         Assert.Equal(Outcome.UpdateError, Update());
-        Assert.Equal([Client, "other"], CurrentList);
-        Assert.Single(Logs.Errors, text => text.StartsWith("move:", StringComparison.Ordinal));
+        Assert.Equal($"blocked can't be put in place: {Folder["agent/"]}blocked is in the way.", CheckUpdateByPC.Failure);
+        Assert.Equal(["blocked"], Directory.GetFileSystemEntries(Folder["agent"]).Select(Path.GetFileName));
 
         File.Delete(obstacle);
-        Directory.Delete(Folder["agent/blocked"]);
         Assert.Equal(Outcome.UpdateEnd, Update());
         Assert.Equal(Outcome.None, Update());
         Assert.Equal([Client, "blocked", "other"], CurrentList);
@@ -146,10 +171,11 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
 
     private Outcome Update(Action? meanwhile = null)
     {
+        progress.Clear();
         List<Outcome> ends = [];
         new SceneObject("Launcher").AddComponent<Runner>().StartRoutine(CheckUpdateByPC.Begin(ends.Add, progress.Add));
         meanwhile?.Invoke();
-        Engine.RunUntil(() => ends.Count > 0, secondsEach: 0);
+        Engine.RunUntil(() => ends.Count > 0, FrameSeconds);
         return Assert.Single(ends);
     }
 
