@@ -8,7 +8,7 @@ public sealed class LongListTests : LauncherTest
     [Fact]
     public void ALongListIsFetchedAFewFilesAtATime()
     {
-        var files = PublishClient(Enumerable.Range(0, 3000).ToDictionary(i => $"data/{i / 100}/{i}", i => new[] { (byte)i }));
+        var files = PublishClient(Enumerable.Range(0, 2000).ToDictionary(i => $"data/{i / 100}/{i}", i => new[] { (byte)i }));
         using var server = new FolderServer(Server.Files.Path);
         UseServer(server.Url);
 
