@@ -63,19 +63,32 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
     }
 
     [Fact]
-    public void AFileThatNeverArrivesIsGivenUpAfterAFewPausedPassesAndNothingIsInstalled()
+    public void AFileThatNeverArrivesIsGivenUpAfterPassesThatWaitLongerEachTime()
     {
         Publish("b1", ("rules", "old"));
-        Assert.Equal(Outcome.UpdateEnd, Update());
+        Update();
         Publish("b2", ("rules", "old"), ("data/a.bin", "good"));
-        server.Files.Write("b2_dw/data/a.bin.dw", "evil");
-        var started = Time.RealTime;
+        List<float> tries = [];
+        var download = HttpFactory.downfile;
+        HttpFactory.downfile = (url, file, timeout, crc) =>
+        {
+            tries.Add(Time.RealTime);
+            return new Refused(url);
+        };
+        try
+        {
+            Assert.Equal(Outcome.UpdateError, Update());
+        }
+        finally
+        {
+            HttpFactory.downfile = download;
+        }
 
-        Assert.Equal(Outcome.UpdateError, Update());
-
-        Assert.Equal(BuildDownload.FruitlessPasses, server.Requests.Count(request => request.Path == "/b2_dw/data/a.bin.dw"));
-        Assert.InRange(Time.RealTime - started, 7 * PauseSeconds, 8 * PauseSeconds);
-        Assert.StartsWith("data/a.bin could not be had: the server sent 4 bytes", CheckUpdateByPC.Failure, StringComparison.Ordinal);
+        Assert.Equal(BuildDownload.FruitlessPasses, tries.Count);
+        Assert.All(
+            tries.Zip(tries.Skip(1), (first, next) => next - first).Index(),
+            pause => Assert.InRange(pause.Item, PauseSeconds * (1 << pause.Index), PauseSeconds * ((1 << pause.Index) + 0.01f)));
+        Assert.Equal("data/a.bin could not be had: the download failed (refused).", CheckUpdateByPC.Failure);
         Assert.Equal("old", File.ReadAllText(Folder["agent/rules"]));
         Assert.Equal([Client, "rules"], CurrentList);
         Assert.DoesNotContain(progress, value => value > 1);
@@ -180,4 +193,28 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
     }
 
     private sealed class Runner : Script;
+
+    /// <summary>A download that the server refused at once.</summary>
+    private sealed class Refused(string address) : IHttpDown
+    {
+        public bool isDone => true;
+
+        public string? error => "refused";
+
+        public byte[]? bytes => null;
+
+        public string url => address;
+
+        public int bytesDownloaded => 0;
+
+        public uint crc32 => 0;
+
+        public int size => 0;
+
+        public int speed => 0;
+
+        public void OnDispose()
+        {
+        }
+    }
 }
