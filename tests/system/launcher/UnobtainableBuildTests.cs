@@ -25,17 +25,24 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
         ["a reset on every download"] = test => test.Reset(),
         ["a name too long for a file"] = test => test.Listed("data/" + new string('n', 1 << 20)),
         ["a file and a folder of one name"] = test => test.Listed("f_a/f_b", "f_a"),
-        ["a kill after the pointer"] = test => test.Killed(launcher => test.RequestsSince(launcher) >= 1),
-        ["a kill after the version"] = test => test.Killed(launcher => test.RequestsSince(launcher) >= 2),
-        ["a kill after the list"] = test => test.Killed(launcher => test.RequestsSince(launcher) >= 3),
-        ["a kill at the first file"] = test => test.Killed(launcher => test.RequestsSince(launcher) >= 4),
-        ["a kill once a file has arrived"] = test => test.Killed(_ => test.Gathered() >= 1),
-        ["a kill once half the files have arrived"] = test => test.Killed(_ => test.Gathered() >= Files / 2),
-        ["a kill once every file has arrived"] = test => test.Killed(_ => test.Gathered() >= Files, mayEnd: true),
-        ["a kill as the new build goes in"] = test => test.Killed(_ => test.IsReplacing(), mayEnd: true),
-        ["a kill once a new file is in place"] = test => test.Killed(_ => test.NewInPlace() > 0, mayEnd: true),
-        ["a kill after the client started"] = test => test.Killed(launcher => launcher.Process.HasExited, mayEnd: true),
+        ["a kill after the pointer"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 1),
+        ["a kill after the version"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 2),
+        ["a kill after the list"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 3),
+        ["a kill at the first file"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 4),
+        ["a kill once a file has arrived"] = test => test.KilledWhen(_ => test.Gathered() >= 1),
+        ["a kill once half the files have arrived"] = test => test.KilledWhen(_ => test.Gathered() >= Files / 2),
+        ["a kill once every file has arrived"] = test => test.KilledWhen(_ => test.Gathered() >= Files, mayEnd: true),
+        ["a kill as the dropped file goes"] = test => test.KilledAt("unlink,unlinkat", "agent/" + Dropped),
+        ["a kill halfway through putting the files in place"] = test => test.KilledAt(Renames, "agent.next/data/10"),
+        ["a kill before the list of what is installed goes in"] =
+            test => test.KilledAt(Renames, "agent.next/" + FileCache.current_filelist),
     };
+
+    /// <summary>The calls that move a file, which the system matches by the name that the file has before.</summary>
+    private const string Renames = "rename,renameat,renameat2";
+
+    /// <summary>A file of the older build only.</summary>
+    private const string Dropped = "dropped";
 
     private Dictionary<string, byte[]> old = [];
     private Dictionary<string, byte[]> next = [];
@@ -48,7 +55,7 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
     [MemberData(nameof(Cases))]
     public void TheClientsFolderHoldsOneWholeBuildAndTheRunEndsSoon(string fault)
     {
-        old = PublishClient(Filled(1));
+        old = PublishClient(new(Filled(1)) { [Dropped] = [1] });
         AssertStarts(Player.StartLauncher(), old);
         AssertHoldsOnly(old, LastBuild);
         requestsBefore = Server.Requests.Count;
@@ -116,7 +123,7 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
 
     /// <summary>Kills the launcher once the condition holds, and starts it again with the server gone.</summary>
     /// <param name="mayEnd">The launcher may end before the condition holds, so quickly does it come and go.</param>
-    private Outcome Killed(Func<ClientRun, bool> condition, bool mayEnd = false)
+    private Outcome KilledWhen(Func<ClientRun, bool> condition, bool mayEnd = false)
     {
         var launcher = Player.StartLauncher();
         if (mayEnd)
@@ -124,7 +131,19 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
         else
             launcher.WaitUntil(() => condition(launcher), "it was to be killed");
         launcher.Process.Kill();
+        return AfterKill();
+    }
 
+    /// <summary>Has the launcher killed as it makes one of the calls on that file, in the pass that installs the new build.</summary>
+    private Outcome KilledAt(string calls, string name)
+    {
+        Assert.Equal(Killed, Player.StartLauncher(KilledAtCall(calls, Player.Folder[name])).Process.WaitForExit());
+        return AfterKill();
+    }
+
+    /// <summary>Starts the launcher again with the server gone.</summary>
+    private Outcome AfterKill()
+    {
         Server.Stop();
         return new(Player.StartLauncher(), () => 0, Reason: null);
     }
@@ -133,10 +152,6 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
 
     private int Gathered() =>
         Directory.Exists(Player.Folder["agent.next/data"]) ? Directory.GetFiles(Player.Folder["agent.next/data"]).Length : 0;
-
-    private bool IsReplacing() => File.Exists(Player.Folder["agent.next/" + FileCache.current_filelist]);
-
-    private int NewInPlace() => next.Keys.Count(name => File.ReadAllBytes(Player.Folder["agent/" + name]) is [2, ..]);
 
     /// <param name="Run">The launcher's last run.</param>
     /// <param name="Asked">The most requests for any one file.</param>
