@@ -29,6 +29,7 @@ internal sealed class BuildDownload(List<CheckUpdateByPC.Data> files, FileList c
     /// <param name="folder">Where the files go.</param>
     public IEnumerator Run(string serverUrl, ClientFolder folder)
     {
+        folder.KeepGathered(files.Select(file => file.file));
         var pending = files.Where(file => !TakeGathered(file, folder)).ToList();
         foreach (var file in pending)
             file.Prepare(serverUrl, folder.Root);

@@ -71,6 +71,23 @@ internal sealed class ClientFolder : ISyncedFolder
     /// <summary>Where a listed file of the next build waits for the pass.</summary>
     public string Gathered(string name) => Next + name;
 
+    /// <summary>
+    /// Deletes what a run that was cut short gathered for files other than those, so that the pass never puts an older
+    /// build's copy over a file that needs no download.
+    /// </summary>
+    public void KeepGathered(IEnumerable<string> names)
+    {
+        if (!Directory.Exists(Next))
+            return;
+
+        var kept = names.Concat(SyncFiles).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(Next, "*", SearchOption.AllDirectories))
+        {
+            if (!kept.Contains(Path.GetRelativePath(Next, file).Replace('\\', '/')))
+                File.Delete(file);
+        }
+    }
+
     /// <summary>Whether a run that was cut short gathered that very file already.</summary>
     public bool HasGathered(string name, FileList.Info info)
     {

@@ -95,6 +95,37 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
     }
 
     [Fact]
+    public void TheNextRunTakesWhatAGivenUpRunGatheredAndFetchesOnlyTheRest()
+    {
+        Publish("b1", ("rules", "new"), ("kept", "two"));
+        var served = server.Files["b1_dw/rules.dw"];
+        File.Move(served, served + ".later");
+        Assert.Equal(Outcome.UpdateError, Update());
+        Assert.False(File.Exists(Folder["agent/kept"]));
+
+        File.Move(served + ".later", served);
+
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Assert.Equal(("new", "two"), (File.ReadAllText(Folder["agent/rules"]), File.ReadAllText(Folder["agent/kept"])));
+        Assert.Single(server.Requests, request => request.Path == "/b1_dw/kept.dw");
+    }
+
+    [Fact]
+    public void WhatAGivenUpBuildGatheredNeverReplacesAFileThatALaterBuildKeeps()
+    {
+        Publish("b1", ("rules", "old"), ("kept", "one"));
+        Update();
+        Publish("b2", ("rules", "new"), ("kept", "two"));
+        server.Files.Write("b2_dw/rules.dw", "bad");
+        Assert.Equal(Outcome.UpdateError, Update());
+
+        Publish("b3", ("rules", "3rd"), ("kept", "one"));
+
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Assert.Equal(("3rd", "one"), (File.ReadAllText(Folder["agent/rules"]), File.ReadAllText(Folder["agent/kept"])));
+    }
+
+    [Fact]
     public void AFileThatCannotBePutInPlaceLeavesTheInstalledBuildAsItWas()
     {
         Publish("b1", ("blocked", "new"), ("other", "new"));
