@@ -140,14 +140,6 @@ public static class FileCache
         }
     }
 
-    /// <summary>The store's folder, which changes as the sync goes.</summary>
-    private sealed class AtOnce(string localPath) : ISyncedFolder
-    {
-        public void Write(string name, ReadOnlyMemory<byte> bytes) => AtomicFile.WriteAllBytes(localPath + name, bytes);
-
-        public void Delete(string name) => FileSys.Delete(localPath + name);
-    }
-
     private static bool IsUsable(string file, FileList.Info own, FileList.Info served) =>
         own.Matches(served.size, served.crc32) && FileSys.GetFileSize(file, out var size) && size == served.size;
 
@@ -206,5 +198,13 @@ public static class FileCache
         if (list.IsCutShort)
             throw new InvalidDataException("The server's file list is damaged: it ends at an entry that can't be read.");
         return ListedNames.ProblemWith(list.fileToCrc32.Keys) is { } problem ? throw new InvalidDataException(problem) : list;
+    }
+
+    /// <summary>The store's folder, which changes as the sync goes.</summary>
+    private sealed class AtOnce(string localPath) : ISyncedFolder
+    {
+        public void Write(string name, ReadOnlyMemory<byte> bytes) => AtomicFile.WriteAllBytes(localPath + name, bytes);
+
+        public void Delete(string name) => FileSys.Delete(localPath + name);
     }
 }

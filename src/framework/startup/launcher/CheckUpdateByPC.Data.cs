@@ -11,6 +11,7 @@ public static partial class CheckUpdateByPC
         public readonly FileList.Info info = info;
 
         private IHttpDown? http;
+        private string folderUrl = "";
         private string url = "";
         private string dst_file = "";
         private string gathered = "";
@@ -53,12 +54,13 @@ public static partial class CheckUpdateByPC
         /// <summary>Sets where the file comes from and goes, without starting its download.</summary>
         internal void Prepare(string serverUrl, string localRoot)
         {
-            url = $"{serverUrl[..^1]}_dw/{ListedDownloads.Escape(file)}.dw";
+            folderUrl = $"{serverUrl[..^1]}_dw/";
+            url = $"{folderUrl}{ListedDownloads.Escape(file)}.dw";
             dst_file = Utility.GetUpdateTempPath("check_pc/" + file);
             gathered = new ClientFolder(localRoot).Gathered(file);
         }
 
-        private string LoggedUrl => ListedNames.Short(Urls.MaskPassword(url));
+        private string LoggedUrl => $"{Urls.MaskPassword(folderUrl)}{ListedNames.Short(ListedDownloads.Escape(file))}.dw";
 
         private void Gather()
         {

@@ -58,17 +58,31 @@ public static partial class CheckUpdateByPC
         Log.Debug("server url:" + Urls.MaskPassword(config.url));
 
         progress(0.05f);
+        string? serverUrl = null;
+        yield return FetchBuildFolder(config, url => serverUrl = url);
+        if (serverUrl is not null)
+            yield return Install(folder, serverUrl, progress, onDone);
+    }
+
+    /// <summary>Asks the pointer for the build's folder, ending in "/".</summary>
+    private static IEnumerator FetchBuildFolder(Config config, Action<string> onFolder)
+    {
         var pointer = HttpFactory.Down(config.url, timeout: 0, openCrc32: false);
         while (!pointer.isDone)
             yield return null;
-        if (pointer is not { error: null, bytes: { } pointed })
+        if (pointer is { error: null, bytes: { } pointed })
         {
-            Log.Error(pointer.error);
-            Failure = $"{Urls.MaskPassword(config.url)} could not be fetched ({pointer.error}).";
+            onFolder(config.BuildFolder(ABServerInfo.ReadText(pointed).Trim()));
             yield break;
         }
 
-        var serverUrl = config.BuildFolder(ABServerInfo.ReadText(pointed).Trim());
+        Log.Error(pointer.error);
+        Failure = $"{Urls.MaskPassword(config.url)} could not be fetched ({pointer.error}).";
+    }
+
+    /// <summary>Brings the folder level with the server's build, which replaces the installed one only once it is whole.</summary>
+    private static IEnumerator Install(ClientFolder folder, string serverUrl, Action<float> progress, Action<Type> onDone)
+    {
         var current = folder.Installed();
         progress(0.1f);
 
@@ -76,7 +90,7 @@ public static partial class CheckUpdateByPC
         bool? isDirty = null;
         yield return FileCache.Init(
             current,
-            root,
+            folder.Root,
             serverUrl,
             folder,
             onLocalFile: (_, _) => { },
