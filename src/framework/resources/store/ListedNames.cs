@@ -13,7 +13,7 @@ internal static class ListedNames
 
     private const string Damaged = "The server's file list is damaged: ";
 
-    /// <summary>Where the folders of this system tell names apart as Windows and macOS do.</summary>
+    /// <summary>How the folders here compare names: as Windows and macOS do, ignoring case, except on Linux.</summary>
     private static StringComparer Folders => OperatingSystem.IsLinux() ? StringComparer.Ordinal : StringComparer.OrdinalIgnoreCase;
 
     /// <summary>Why a local folder can't hold the names, in a line that shows at most a short form of one; null if it can.</summary>
