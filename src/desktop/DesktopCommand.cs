@@ -31,7 +31,12 @@ public sealed class DesktopCommand : RootCommand
     /// <param name="name">The title of the window, and the name of the application's folders among the user's.</param>
     /// <param name="description">For the help text.</param>
     /// <param name="icon">The built-in picture, by its name below the built-in folder, that stands for the window.</param>
-    public DesktopCommand(string name, string description, string? icon = null) : base(description)
+    /// <param name="ownFolder">
+    /// One more folder that the application changes, of a kind named for the line that a second process shows, and which is
+    /// locked with its data and cache folders.
+    /// </param>
+    public DesktopCommand(string name, string description, string? icon = null, (string Kind, string Path)? ownFolder = null)
+        : base(description)
     {
         Add(dataDir);
         Add(package);
@@ -47,14 +52,16 @@ public sealed class DesktopCommand : RootCommand
                 result.AddError($"--no-vsync takes no value, or true or false, not '{value}'.");
         });
         SetAction(arguments => Run(
-            name, icon, arguments.GetRequiredValue(package), arguments.GetValue(dataDir), !IsOn(arguments.GetResult(noVsync))));
+            name, icon, ownFolder, arguments.GetRequiredValue(package), arguments.GetValue(dataDir),
+            !IsOn(arguments.GetResult(noVsync))));
     }
 
     /// <summary>Whether a switch is given with no value, or true.</summary>
     private static bool IsOn(OptionResult? given) =>
         given is { Tokens: [] } || (given is { Tokens: [{ Value: var value }] } && bool.Parse(value));
 
-    private static int Run(string name, string? icon, string packagePath, string? dataFolder, bool verticalSync)
+    private static int Run(
+        string name, string? icon, (string Kind, string Path)? ownFolder, string packagePath, string? dataFolder, bool verticalSync)
     {
         if (BuiltInResources.ProblemWith(packagePath) is { } unusable)
         {
@@ -65,7 +72,7 @@ public sealed class DesktopCommand : RootCommand
         var application = dataFolder is null
             ? ApplicationInfo.ForUser(name, packagePath)
             : ApplicationInfo.Below(dataFolder, packagePath);
-        using var folders = FolderLock.TryTake(name, application, out var problem);
+        using var folders = FolderLock.TryTake(name, application, ownFolder, out var problem);
         if (folders is null)
         {
             Console.Error.WriteLine(problem);

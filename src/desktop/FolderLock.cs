@@ -17,11 +17,14 @@ internal sealed class FolderLock : IDisposable
 
     /// <summary>Locks the folders, or says in one line why they can't be used.</summary>
     /// <param name="name">Of the application, for the line.</param>
-    public static FolderLock? TryTake(string name, ApplicationInfo application, out string problem)
+    /// <param name="ownFolder">One more folder to lock, with the kind that the line calls it.</param>
+    public static FolderLock? TryTake(
+        string name, ApplicationInfo application, (string Kind, string Path)? ownFolder, out string problem)
     {
         LockedFolder[] folders =
         [
             .. new LockedFolder[] { new(name, "data", application.DataFolder), new(name, "cache", application.CacheFolder) }
+                .Concat(ownFolder is var (kind, path) ? [new(name, kind, path)] : [])
                 .DistinctBy(folder => folder.Path),
         ];
 

@@ -1,8 +1,5 @@
-using System.Net;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
 
 namespace Vendrask.Testing;
 
@@ -20,16 +17,11 @@ public sealed class FloodServer : IDisposable
     public FloodServer(long length)
     {
         this.length = length;
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
-        server = builder.Build();
-        server.Run(Flood);
-        server.StartAsync().GetAwaiter().GetResult();
+        server = LoopbackWeb.Start(Flood);
     }
 
     /// <summary>Ends in "/".</summary>
-    public string Url => server.Urls.Single() + "/";
+    public string Url => LoopbackWeb.UrlOf(server);
 
     public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 

@@ -26,7 +26,8 @@ public sealed class DesktopCommandTests
         using var folder = new TempFolder();
         var file = folder.Write(kind, "not a folder");
 
-        using var held = FolderLock.TryTake("Vendrask", ApplicationInfo.Below(folder.Path, "package.zip"), out var problem);
+        using var held = FolderLock.TryTake(
+            "Vendrask", ApplicationInfo.Below(folder.Path, "package.zip"), ownFolder: null, out var problem);
 
         Assert.Null(held);
         Assert.Equal($"Vendrask can't use {file} as its {kind} folder: it is a file.", problem);

@@ -7,12 +7,14 @@ public sealed class DamagedListTests : LauncherTest
         ["four fields on the last line"] = lines => lines[^1] = [.. lines[^1], "0"],
         ["a size of 99999999999 in the middle"] = lines => lines[lines.Count / 2][1] = "99999999999",
         ["a name listed twice"] = lines => lines.Insert(1, [lines[1][0], lines[1][1], "1"]),
+        ["an entry after an empty line"] = lines => lines.Insert(lines.Count - 1, [""]),
     };
 
     [Theory]
     [InlineData("four fields on the last line")]
     [InlineData("a size of 99999999999 in the middle")]
     [InlineData("a name listed twice")]
+    [InlineData("an entry after an empty line")]
     public void ADamagedListChangesNoInstalledFileAndTheNextRunAfterItIsMendedInstallsTheNewBuild(string damage)
     {
         var old = PublishClient(Filled(1));
@@ -29,6 +31,19 @@ public sealed class DamagedListTests : LauncherTest
         Assert.Equal(installed, DamagedList.Snapshot(agent));
 
         mend();
+        AssertStarts(Player.StartLauncher(), next);
+    }
+
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void AListWhoseLastLineIsEmptyIsTakenWhole(string lineEnd)
+    {
+        AssertStarts(Player.StartLauncher(), PublishClient(Filled(1)));
+
+        var next = PublishClient(Filled(2));
+        DamagedList.Publish(Server.Files["Build/b2"], lines => lines.Add([""]), lineEnd);
+
         AssertStarts(Player.StartLauncher(), next);
     }
 

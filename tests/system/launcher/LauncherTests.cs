@@ -1,4 +1,5 @@
 using BF;
+using Codec.Checksums;
 
 namespace Vendrask.EndToEnd.Tests.Launcher;
 
@@ -28,16 +29,53 @@ public sealed class LauncherTests : LauncherTest
     }
 
     [Fact]
-    public void ACorruptedDownloadIsFetchedAgainBeforeTheClientStarts()
+    public void ACorruptedDownloadIsGivenUpAfterAFewTriesAndFetchedAgainByTheNextRun()
     {
         var files = PublishClient(new() { ["game.bin"] = Builds.Noise(50_000) });
         var served = Server.Files.Write("Build/b1_dw/game.bin.dw", new byte[50_000]);
 
         var launcher = Player.StartLauncher();
-        launcher.WaitFor("下载crc交验失败!");
-        AtomicFile.WriteAllBytes(served, files["game.bin"]);
 
-        AssertStarts(launcher, files);
+        Assert.Equal(1, launcher.Process.WaitForExit());
+        var said = Assert.Single(launcher.Process.Lines, line => line.Contains("game.bin"));
+        Assert.EndsWith("the update failed: game.bin could not be had: the server sent 50000 bytes with the CRC-32 "
+            + $"{CRC32.Of(new byte[50_000])}, and the list gives 50000 with {CRC32.Of(files["game.bin"])}.", said);
+        Assert.Equal(5, RequestsFor("/Build/b1_dw/game.bin.dw").Length);
+        Assert.Equal(["running.lock"], Directory.EnumerateFileSystemEntries(Player.Folder["agent"]).Select(Path.GetFileName));
+
+        AtomicFile.WriteAllBytes(served, files["game.bin"]);
+        AssertStarts(Player.StartLauncher(), files);
+    }
+
+    [Fact]
+    public void AClientWithAFileMissingIsNotStartedButNamedInALine()
+    {
+        var files = PublishClient(new() { ["data/rules"] = [1], ["data/more"] = [2] });
+        AssertStarts(Player.StartLauncher(), files);
+        File.Delete(Player.Folder["agent/data/rules"]);
+        Server.Stop();
+
+        var launcher = Player.StartLauncher();
+
+        Assert.Equal(1, launcher.Process.WaitForExit());
+        var client = Player.Folder["agent/Client.exe"];
+        var said = Assert.Single(launcher.Process.Lines, line => line.Contains(AgentExe.ClientName));
+        Assert.Equal($"{client} can't run: {Player.Folder["agent"]}/data/rules is missing or damaged.", said);
+    }
+
+    [Fact]
+    public void ASecondLauncherInTheSameFolderSaysThatOneIsRunning()
+    {
+        using var hanging = new ScriptedServer("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n", stall: true);
+        UseServer(hanging.Url);
+        var first = Player.StartLauncher();
+        first.WaitUntil(() => first.Log.Contains("server url:"), "it asked for the pointer");
+
+        var second = Player.StartLauncherBeside(Player.Folder["other"]);
+
+        Assert.Equal(1, second.Process.WaitForExit());
+        Assert.Equal([$"Vendrask Launcher is already running with the client folder {Player.Folder["agent"]}."], second.Process.Lines);
+        Assert.False(first.Process.HasExited);
     }
 
     [Fact]

@@ -4,8 +4,6 @@ namespace Vendrask.EndToEnd.Tests.Startup;
 
 public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
 {
-    private const int Killed = 128 + 9;
-
     /// <summary>The kill lands soon after the file goes, somewhere among the deletes and moves that end a step.</summary>
     [Theory]
     [InlineData("*.zip")]
@@ -73,16 +71,6 @@ public sealed class KilledBetweenStepsTests : InterruptedUpdateTest
             scratch.Delete(recursive: true);
         }
     }
-
-    /// <summary>
-    /// The system kills the client as it asks for one of the calls on that file, before the call is made: at the first, or
-    /// at the call numbered <paramref name="when"/>.
-    /// </summary>
-    private static string[] KilledAtCall(string calls, string file, int when = 1) =>
-    [
-        "strace", "--follow-forks", "--quiet=all", "--output=/dev/null", $"--trace-path={file}", $"--trace={calls}",
-        $"--inject={calls}:error=EIO:signal=KILL:when={when}",
-    ];
 
     /// <summary>The name under which the client downloads a plain patch of the full pack.</summary>
     private string LocalNameOf(string patch) =>

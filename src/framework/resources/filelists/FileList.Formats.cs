@@ -8,8 +8,8 @@ namespace BF;
 public partial class FileList
 {
     /// <summary>
-    /// Whether the last reading stopped at a damaged entry, so that the list holds only what came before it. A step that
-    /// takes a list for the whole set of files must not act on one that was cut short.
+    /// Whether the last reading stopped at a damaged entry, or at a line that something follows, so that the list holds only
+    /// what came before it. A step that takes a list for the whole set of files must not act on one that was cut short.
     /// </summary>
     internal bool IsCutShort { get; private set; }
 
@@ -101,6 +101,13 @@ public partial class FileList
         Span<Range> fields = stackalloc Range[6];
         while (reader.ReadLine() is { } line)
         {
+            // The empty line ends the reading; when nothing follows it, the list lacks no entry.
+            if (line.Length == 0 && reader.Peek() < 0)
+            {
+                Log.Exception(new FormatException("A file list ends at an empty line."));
+                return;
+            }
+
             var text = line.AsSpan();
             var info = fields[..text.Split(fields, '\t')] switch
             {
@@ -109,11 +116,18 @@ public partial class FileList
                     new Info(Size(text[size]), Crc(text[crc]), Size(text[packedSize]), Crc(text[packedCrc])),
                 _ => throw new FormatException("A line of a file list needs three or five fields."),
             };
-            Add(line[fields[0]], info);
+            AddRead(line[fields[0]], info);
         }
 
         static int Size(ReadOnlySpan<char> digits) => int.Parse(digits, CultureInfo.InvariantCulture);
         static uint Crc(ReadOnlySpan<char> digits) => uint.Parse(digits, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds an entry that was read, failing with no more than a short form of a repeated name.</summary>
+    private void AddRead(string name, Info info)
+    {
+        if (!fileToCrc32.TryAdd(name, info))
+            throw new FormatException($"\"{ListedNames.Short(name)}\" is listed twice.");
     }
 
     private void ReadRecords(Stream stream)
@@ -124,7 +138,7 @@ public partial class FileList
             var name = reader.ReadString();
             var (size, crc32) = ReadForm();
             var (compressSize, compressCrc32) = reader.ReadBoolean() ? ReadForm() : default;
-            Add(name, new Info(size, crc32, compressSize, compressCrc32));
+            AddRead(name, new Info(size, crc32, compressSize, compressCrc32));
         }
 
         (int, uint) ReadForm() => (BinaryWRExtensions.Read7BitEncodedInt(reader), reader.ReadUInt32());

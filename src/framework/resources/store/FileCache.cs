@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using Codec.Checksums;
 using Vendrask.Engine;
 using Vendrask.Engine.Net;
@@ -17,8 +18,8 @@ public static class FileCache
     public const string version = "version.txt";
     public const string current_filelist = "current_filelist.txt";
 
-    /// <summary>What the sync and its callers keep in the local folder, beside the listed files.</summary>
-    private static readonly string[] OwnFiles = [version, filelist, current_filelist];
+    /// <summary>What the sync and its callers keep in the local folder, beside the listed files; the last is the launcher's lock.</summary>
+    private static readonly string[] OwnFiles = [version, filelist, current_filelist, "running.lock"];
 
     /// <summary>Deletes the files that are outdated or no longer listed, and reports each listed one.</summary>
     /// <param name="currentList">What is on the disk. This removes entries; the caller adds them as files arrive.</param>
@@ -35,6 +36,19 @@ public static class FileCache
         Action<string, FileList.Info> onLocalFile,
         Action<string, FileList.Info> onServerFile,
         Action<string> onError,
+        Action<bool> onOk) =>
+        Init(currentList, localPath, serverUrl, new AtOnce(localPath), onLocalFile, onServerFile, onError, onOk);
+
+    /// <inheritdoc cref="Init(FileList, string, string, Action{string, FileList.Info}, Action{string, FileList.Info}, Action{string}, Action{bool})"/>
+    /// <param name="folder">Makes the changes to the local folder.</param>
+    internal static IEnumerator Init(
+        FileList currentList,
+        string localPath,
+        string serverUrl,
+        ISyncedFolder folder,
+        Action<string, FileList.Info> onLocalFile,
+        Action<string, FileList.Info> onServerFile,
+        Action<string> onError,
         Action<bool> onOk)
     {
         var showLog = ABServerInfo.ShowLog;
@@ -44,7 +58,8 @@ public static class FileCache
         yield return FetchList(
                 localPath,
                 serverUrl,
-                serverList => isDirty = Compare(currentList, serverList, localPath, onLocalFile, onServerFile),
+                folder,
+                serverList => isDirty = Compare(currentList, serverList, localPath, onLocalFile, onServerFile, folder),
                 text => error = text)
             .Guarded(failure =>
             {
@@ -93,8 +108,10 @@ public static class FileCache
         FileList serverList,
         string localPath,
         Action<string, FileList.Info> onLocalFile,
-        Action<string, FileList.Info> onServerFile)
+        Action<string, FileList.Info> onServerFile,
+        ISyncedFolder? folder = null)
     {
+        folder ??= new AtOnce(localPath);
         var listedBefore = currentList.fileToCrc32.Count;
         currentList.Compare(
             serverList,
@@ -119,14 +136,15 @@ public static class FileCache
         {
             currentList.Remove(name);
             if (IsStorable(name))
-                FileSys.Delete(localPath + name);
+                folder.Delete(name);
         }
     }
 
     private static bool IsUsable(string file, FileList.Info own, FileList.Info served) =>
         own.Matches(served.size, served.crc32) && FileSys.GetFileSize(file, out var size) && size == served.size;
 
-    private static IEnumerator FetchList(string localPath, string serverUrl, Action<FileList> onList, Action<string> onError)
+    private static IEnumerator FetchList(
+        string localPath, string serverUrl, ISyncedFolder folder, Action<FileList> onList, Action<string> onError)
     {
         FileSys.CreateDirectory(localPath);
         var check = new VersionCheckInfo();
@@ -145,7 +163,7 @@ public static class FileCache
         }
 
         // The version goes first. If its list never follows, the checksum tells the next run so.
-        AtomicFile.WriteAllText(check.lv, check.server_version);
+        folder.Write(version, Encoding.UTF8.GetBytes(check.server_version));
 
         // The query keeps caches on the way from answering with an older list.
         var url = check.compress ? $"{serverUrl}{filelist_zip}?{RandomSource.Range(0, int.MaxValue)}" : serverUrl + filelist;
@@ -159,14 +177,14 @@ public static class FileCache
             }
 
             var list = Parse(bytes, check.compress);
-            AtomicFile.WriteAllBytes(check.lf, bytes);
+            folder.Write(filelist, bytes);
             onList(list);
         });
     }
 
     /// <summary>Reads a list of the server's.</summary>
     /// <exception cref="InvalidDataException">
-    /// The list is damaged, or a name can't be stored: the list is refused before it touches anything.
+    /// The list is damaged, or a name can't be a file here: the list is refused before it touches anything.
     /// </exception>
     private static FileList Parse(byte[] bytes, bool isCompressed)
     {
@@ -179,12 +197,14 @@ public static class FileCache
         // The files that a damaged list leaves out would be taken for dropped, and deleted.
         if (list.IsCutShort)
             throw new InvalidDataException("The server's file list is damaged: it ends at an entry that can't be read.");
-        if (!list.fileToCrc32.Keys.All(IsStorable))
-        {
-            throw new InvalidDataException(
-                "The server's file list holds a name that would leave its folder or replace a file kept there.");
-        }
+        return ListedNames.ProblemWith(list.fileToCrc32.Keys) is { } problem ? throw new InvalidDataException(problem) : list;
+    }
 
-        return list;
+    /// <summary>The store's folder, which changes as the sync goes.</summary>
+    private sealed class AtOnce(string localPath) : ISyncedFolder
+    {
+        public void Write(string name, ReadOnlyMemory<byte> bytes) => AtomicFile.WriteAllBytes(localPath + name, bytes);
+
+        public void Delete(string name) => FileSys.Delete(localPath + name);
     }
 }

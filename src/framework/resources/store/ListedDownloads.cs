@@ -1,3 +1,5 @@
+using Vendrask.Engine;
+
 namespace BF;
 
 /// <summary>For downloads whose size and checksum are known from a list.</summary>
@@ -9,10 +11,13 @@ internal static class ListedDownloads
     /// <summary>A listed name as part of a URL.</summary>
     public static string Escape(string name) => string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
 
-    /// <summary>Moves a finished download over its file in one step, so that a failure leaves the old one.</summary>
+    /// <summary>
+    /// Moves a finished download over its file, from whatever disk, so that a failure leaves the old one and the file is never
+    /// a part of the download.
+    /// </summary>
     public static void MoveIntoPlace(string download, string file)
     {
         FileSys.CreateDirectoryOf(file);
-        File.Move(download, file, overwrite: true);
+        AtomicFile.Move(download, file);
     }
 }

@@ -3,7 +3,10 @@ using Vendrask.Engine;
 
 namespace BF;
 
-/// <summary>The desktop launcher: updates the client's folder, starts the client whatever came of that, and quits.</summary>
+/// <summary>
+/// The desktop launcher: updates the client's folder, starts the client whatever came of that if the folder holds a whole
+/// build, and quits.
+/// </summary>
 /// <remarks>When it can't start a client it says why in one line, and quits with exit code 1.</remarks>
 public class AgentExe : Script
 {
@@ -14,6 +17,9 @@ public class AgentExe : Script
     /// <summary>What the client gets after "-R". The launcher's executable sets them before the first frame.</summary>
     public static IReadOnlyList<string> ClientArguments { get; set; } = [];
 
+    /// <summary>The seconds between the first two passes of an update that bring no new file; later pauses are longer.</summary>
+    public static float FirstRetryPause { get; set; } = 1;
+
     public void OnProgressChange(float value)
     {
         progress?.SetActive(true);
@@ -23,9 +29,16 @@ public class AgentExe : Script
     public void OnUpdateEnd(CheckUpdateByPC.Type type)
     {
         var client = CheckUpdateByPC.dataPath + ClientName;
-        var problem = File.Exists(client) ? Start(client) : $"There is no {client} to start, and {WhyMissing(type)}";
+        var problem = new ClientFolder(CheckUpdateByPC.dataPath).Missing() switch
+        {
+            null => Start(client),
+            ClientName => $"There is no {client} to start, and {WhyMissing(type)}",
+            var missing => $"{client} can't run: {CheckUpdateByPC.dataPath}{ListedNames.Short(missing)} is missing or damaged.",
+        };
 
         // The console's errors reach the terminal as well as the log.
+        if (problem is null && type == CheckUpdateByPC.Type.UpdateError)
+            EngineConsole.Error($"The installed client starts, since the update failed: {CheckUpdateByPC.Failure}");
         if (problem is not null)
             EngineConsole.Error(problem);
         Application.Quit(problem is null ? 0 : 1);

@@ -4,38 +4,37 @@ namespace BF;
 
 public static partial class CheckUpdateByPC
 {
-    /// <summary>One file of the client that has to be fetched.</summary>
+    /// <summary>One file of the client that has to be fetched. One that passes its check joins the next build.</summary>
     public class Data(string file, FileList.Info info)
     {
         public readonly string file = file;
         public readonly FileList.Info info = info;
 
         private IHttpDown? http;
+        private string folderUrl = "";
         private string url = "";
         private string dst_file = "";
-        private string local_file = "";
+        private string gathered = "";
 
         /// <summary>Whether the last try failed.</summary>
         public bool error { get; private set; }
 
-        /// <summary>False once a sound download could not be put in place, as over a client that is running.</summary>
-        internal bool IsWorthRetrying { get; private set; } = true;
+        /// <summary>Why the last try failed, in a line that names the file in short.</summary>
+        internal string? Problem { get; private set; }
 
         public void Begin(string serverUrl, string localRoot)
         {
-            url = $"{serverUrl[..^1]}_dw/{ListedDownloads.Escape(file)}.dw";
-            dst_file = Utility.GetUpdateTempPath("check_pc/" + file);
-            local_file = localRoot + file;
+            Prepare(serverUrl, localRoot);
             ResetBegin();
         }
 
         public void ResetBegin()
         {
-            error = false;
+            (error, Problem) = (false, null);
             http = HttpFactory.Down(url, dst_file, timeout: 0, openCrc32: true, info.size);
         }
 
-        /// <summary>Polls the download, and puts a sound one in place. True once the try has ended.</summary>
+        /// <summary>Polls the download, and gathers a sound one. True once the try has ended.</summary>
         public bool Update()
         {
             if (http is not { isDone: true })
@@ -43,35 +42,53 @@ public static partial class CheckUpdateByPC
 
             error = true;
             if (http.error is not null)
-                Log.Error("url:{0} error:{1} 下载失败!", Urls.MaskPassword(url), http.error);
+                Fail($"the download failed ({http.error}).", "url:{0} error:{1} 下载失败!", LoggedUrl, http.error);
             else if (http.Matches(info.size, info.crc32))
-                Install();
+                Gather();
             else
                 Reject(http);
+            http.OnDispose();
             return true;
         }
 
-        private void Install()
+        /// <summary>Sets where the file comes from and goes, without starting its download.</summary>
+        internal void Prepare(string serverUrl, string localRoot)
+        {
+            folderUrl = $"{serverUrl[..^1]}_dw/";
+            url = $"{folderUrl}{ListedDownloads.Escape(file)}.dw";
+            dst_file = Utility.GetUpdateTempPath("check_pc/" + file);
+            gathered = new ClientFolder(localRoot).Gathered(file);
+        }
+
+        private string LoggedUrl => $"{Urls.MaskPassword(folderUrl)}{ListedNames.Short(ListedDownloads.Escape(file))}.dw";
+
+        private void Gather()
         {
             try
             {
-                ListedDownloads.MoveIntoPlace(dst_file, local_file);
+                ListedDownloads.MoveIntoPlace(dst_file, gathered);
                 error = false;
             }
             catch (Exception failure)
             {
                 Log.Exception(failure);
-                Log.Error("move:{0} {1}", dst_file, local_file);
-                IsWorthRetrying = false;
+                Fail($"it could not be stored ({failure.Message}).", "move:{0} {1}", dst_file, gathered);
             }
         }
 
         private void Reject(IHttpDown wrong)
         {
-            Log.Error("url:{0} http(crc:{1} size:{2}) server:(crc:{3} size:{4}), 下载crc交验失败!",
-                Urls.MaskPassword(url), wrong.crc32, wrong.size, info.crc32, info.size);
+            Fail(
+                $"the server sent {wrong.size} bytes with the CRC-32 {wrong.crc32}, and the list gives {info.size} with {info.crc32}.",
+                "url:{0} http(crc:{1} size:{2}) server:(crc:{3} size:{4}), 下载crc交验失败!",
+                LoggedUrl, wrong.crc32, wrong.size, info.crc32, info.size);
             FileSys.Delete(dst_file);
-            FileSys.Delete(local_file);
+        }
+
+        private void Fail(string why, string logged, params object?[] values)
+        {
+            Problem = $"{ListedNames.Short(file)} could not be had: {why}";
+            Log.Error(logged, values);
         }
     }
 }

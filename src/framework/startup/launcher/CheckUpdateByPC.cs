@@ -1,5 +1,4 @@
 using System.Collections;
-using Vendrask.Engine;
 using Vendrask.Engine.Net;
 
 namespace BF;
@@ -52,90 +51,64 @@ public static partial class CheckUpdateByPC
         var config = Config.Load();
         Log.Debug("local_path:" + root);
 
-        // The files that the sync writes here are replaced in one step, and a launcher that was killed meanwhile left content.
-        AtomicFile.RemoveLeftovers(root);
+        // Until a pass that a killed run began is over, the folder holds no whole build.
+        var folder = new ClientFolder(root);
+        folder.Recover();
         MoveFile($"{Path.GetDirectoryName(ResourcesPath.dataPath)}/{FileCache.version}", root + FileCache.version);
         Log.Debug("server url:" + Urls.MaskPassword(config.url));
 
         progress(0.05f);
+        string? serverUrl = null;
+        yield return FetchBuildFolder(config, url => serverUrl = url);
+        if (serverUrl is not null)
+            yield return Install(folder, serverUrl, progress, onDone);
+    }
+
+    /// <summary>Asks the pointer for the build's folder, ending in "/".</summary>
+    private static IEnumerator FetchBuildFolder(Config config, Action<string> onFolder)
+    {
         var pointer = HttpFactory.Down(config.url, timeout: 0, openCrc32: false);
         while (!pointer.isDone)
             yield return null;
-        if (pointer is not { error: null, bytes: { } pointed })
+        if (pointer is { error: null, bytes: { } pointed })
         {
-            Log.Error(pointer.error);
-            Failure = $"{Urls.MaskPassword(config.url)} could not be fetched ({pointer.error}).";
+            onFolder(config.BuildFolder(ABServerInfo.ReadText(pointed).Trim()));
             yield break;
         }
 
-        var serverUrl = config.BuildFolder(ABServerInfo.ReadText(pointed).Trim());
-        var current = new FileList();
-        current.Init(root + FileCache.current_filelist);
+        Log.Error(pointer.error);
+        Failure = $"{Urls.MaskPassword(config.url)} could not be fetched ({pointer.error}).";
+    }
+
+    /// <summary>Brings the folder level with the server's build, which replaces the installed one only once it is whole.</summary>
+    private static IEnumerator Install(ClientFolder folder, string serverUrl, Action<float> progress, Action<Type> onDone)
+    {
+        var current = folder.Installed();
         progress(0.1f);
 
-        Queue<Data> queue = [];
-        var isSynced = false;
+        List<Data> files = [];
+        bool? isDirty = null;
         yield return FileCache.Init(
             current,
-            root,
+            folder.Root,
             serverUrl,
+            folder,
             onLocalFile: (_, _) => { },
-            onServerFile: (name, info) => queue.Enqueue(new Data(name, info)),
-            onError: error =>
-            {
-                queue.Clear();
-                Failure = $"The build's list of files could not be had: {error}";
-            },
-            onOk: isDirty =>
-            {
-                isSynced = true;
-                if (isDirty)
-                    Save(current, root);
-            });
+            onServerFile: (name, info) => files.Add(new Data(name, info)),
+            onError: error => Failure = $"The build's list of files could not be had: {error}",
+            onOk: dirty => isDirty = dirty);
+        if (isDirty is null)
+            yield break;
 
-        var files = queue.ToList();
-        files.ForEach(file => file.Begin(serverUrl, root));
-        yield return Drain(queue, current, root, progress);
+        var download = new BuildDownload(files, current, progress);
+        yield return download.Run(serverUrl, folder);
+        Failure = download.Failure;
+        if (Failure is null && (files.Count > 0 || isDirty.Value || folder.HasChanges))
+            Failure = folder.Replace(current);
+        if (Failure is not null)
+            yield break;
 
         progress(1);
-        var unplaced = files.Find(file => file.error);
-        if (unplaced is not null)
-            Failure = $"{root}{unplaced.file} could not be put in place.";
-        onDone(!isSynced || unplaced is not null ? Type.UpdateError : files.Count == 0 ? Type.None : Type.UpdateEnd);
+        onDone(files.Count == 0 ? Type.None : Type.UpdateEnd);
     }
-
-    /// <summary>Looks at one download a frame. Those that fail are begun again once all the others have ended.</summary>
-    private static IEnumerator Drain(Queue<Data> queue, FileList current, string root, Action<float> progress)
-    {
-        var (finished, total) = (0, queue.Count);
-        List<Data> failed = [];
-        while (queue.TryDequeue(out var file))
-        {
-            if (!file.Update())
-            {
-                queue.Enqueue(file);
-            }
-            else
-            {
-                if (!file.error)
-                    current.Add(file.file, file.info);
-                else if (file.IsWorthRetrying)
-                    failed.Add(file);
-                progress(0.1f + 0.8f * ++finished / total);
-            }
-
-            if (queue.Count == 0)
-            {
-                Save(current, root);
-                failed.ForEach(again => again.ResetBegin());
-                failed.ForEach(queue.Enqueue);
-                failed.Clear();
-            }
-
-            yield return null;
-        }
-    }
-
-    private static void Save(FileList current, string root) =>
-        AtomicFile.WriteAllText(root + FileCache.current_filelist, current.SaveToText());
 }

@@ -26,6 +26,18 @@ public sealed class FileListTests : FrameworkTest
         Assert.False(list.IsCutShort);
     }
 
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void AnEmptyLastLineLosesNothingButOneWithALineAfterItDoes(string end)
+    {
+        var whole = Parse($"a\t3\t7{end}b\t10\t8{end}{end}");
+        var cut = Parse($"a\t3\t7{end}{end}b\t10\t8{end}");
+
+        Assert.Equal(("a\t3\t7\nb\t10\t8\n", false), (whole.SaveToText(), whole.IsCutShort));
+        Assert.Equal(("a\t3\t7\n", true), (cut.SaveToText(), cut.IsCutShort));
+    }
+
     [Fact]
     public void TheOrderOfInsertionSurvivesRemovals()
     {

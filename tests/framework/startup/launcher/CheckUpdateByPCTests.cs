@@ -8,12 +8,19 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
 {
     private const string Client = AgentExe.ClientName;
 
+    /// <summary>The first pause between passes, and the clock's step from frame to frame: a thousandth of the pause.</summary>
+    private const float PauseSeconds = 0.01f;
+
+    /// <summary>Far too short for a download to seem stalled.</summary>
+    private const double FrameSeconds = PauseSeconds / 1000;
+
     private readonly Nginx server = new();
     private readonly List<float> progress = [];
 
     public CheckUpdateByPCTests()
     {
         CheckUpdateByPC.s_dataPath = Folder["agent/"];
+        AgentExe.FirstRetryPause = PauseSeconds;
         Configure($$"""{ "url": "{{server.Url}}version.txt" }""");
     }
 
@@ -27,6 +34,7 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
         base.Dispose();
         server.Dispose();
         CheckUpdateByPC.s_dataPath = null;
+        AgentExe.FirstRetryPause = 1;
     }
 
     [Theory]
@@ -43,30 +51,91 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
 
         var outcome = Update(meanwhile: () =>
         {
-            Engine.RunUntil(() => Logs.Errors.Count(text => text.Contains("失败!")) >= 2, secondsEach: 0);
+            Engine.RunUntil(() => Logs.Errors.Count(text => text.Contains("失败!")) >= 2, FrameSeconds);
             Assert.False(File.Exists(Folder["agent/data/a.bin"]));
             AtomicFile.WriteAllText(server.Files["b1_dw/data/a.bin.dw"], "good");
         });
 
         Assert.Equal((Outcome.UpdateEnd, "good"), (outcome, File.ReadAllText(Folder["agent/data/a.bin"])));
         Assert.Equal([Client, "data/a.bin"], CurrentList);
-        Assert.Equal([0, 0.05f, 0.1f, 0.5f], progress[..4]);
-        Assert.Equal(1, progress[^1]);
+        Assert.Equal([0, 0.05f, 0.1f, 0.1f + 0.8f * 1 / 2, 0.1f + 0.8f * 2 / 2, 1], progress);
         Assert.Empty(Directory.GetFiles(Utility.GetUpdateTempPath("check_pc"), "*", SearchOption.AllDirectories));
     }
 
     [Fact]
-    public void AFileThatCannotBePutInPlaceFailsTheUpdateButNotTheOtherFiles()
+    public void AFileThatNeverArrivesIsGivenUpAfterPassesThatWaitLongerEachTime()
+    {
+        Publish("b1", ("rules", "old"));
+        Update();
+        Publish("b2", ("rules", "old"), ("data/a.bin", "good"));
+        List<float> tries = [];
+        var download = HttpFactory.downfile;
+        HttpFactory.downfile = (url, file, timeout, crc) =>
+        {
+            tries.Add(Time.RealTime);
+            return new Refused(url);
+        };
+        try
+        {
+            Assert.Equal(Outcome.UpdateError, Update());
+        }
+        finally
+        {
+            HttpFactory.downfile = download;
+        }
+
+        Assert.Equal(BuildDownload.FruitlessPasses, tries.Count);
+        Assert.All(
+            tries.Zip(tries.Skip(1), (first, next) => next - first).Index(),
+            pause => Assert.InRange(pause.Item, PauseSeconds * (1 << pause.Index), PauseSeconds * ((1 << pause.Index) + 0.01f)));
+        Assert.Equal("data/a.bin could not be had: the download failed (refused).", CheckUpdateByPC.Failure);
+        Assert.Equal("old", File.ReadAllText(Folder["agent/rules"]));
+        Assert.Equal([Client, "rules"], CurrentList);
+        Assert.DoesNotContain(progress, value => value > 1);
+    }
+
+    [Fact]
+    public void TheNextRunTakesWhatAGivenUpRunGatheredAndFetchesOnlyTheRest()
+    {
+        Publish("b1", ("rules", "new"), ("kept", "two"));
+        var served = server.Files["b1_dw/rules.dw"];
+        File.Move(served, served + ".later");
+        Assert.Equal(Outcome.UpdateError, Update());
+        Assert.False(File.Exists(Folder["agent/kept"]));
+
+        File.Move(served + ".later", served);
+
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Assert.Equal(("new", "two"), (File.ReadAllText(Folder["agent/rules"]), File.ReadAllText(Folder["agent/kept"])));
+        Assert.Single(server.Requests, request => request.Path == "/b1_dw/kept.dw");
+    }
+
+    [Fact]
+    public void WhatAGivenUpBuildGatheredNeverReplacesAFileThatALaterBuildKeeps()
+    {
+        Publish("b1", ("rules", "old"), ("kept", "one"));
+        Update();
+        Publish("b2", ("rules", "new"), ("kept", "two"));
+        server.Files.Write("b2_dw/rules.dw", "bad");
+        Assert.Equal(Outcome.UpdateError, Update());
+
+        Publish("b3", ("rules", "3rd"), ("kept", "one"));
+
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Assert.Equal(("3rd", "one"), (File.ReadAllText(Folder["agent/rules"]), File.ReadAllText(Folder["agent/kept"])));
+    }
+
+    [Fact]
+    public void AFileThatCannotBePutInPlaceLeavesTheInstalledBuildAsItWas()
     {
         Publish("b1", ("blocked", "new"), ("other", "new"));
         var obstacle = Folder.Write("agent/blocked/save", "the player's");
 
         Assert.Equal(Outcome.UpdateError, Update());
-        Assert.Equal([Client, "other"], CurrentList);
-        Assert.Single(Logs.Errors, text => text.StartsWith("move:", StringComparison.Ordinal));
+        Assert.Equal($"blocked can't be put in place: {Folder["agent/"]}blocked is in the way.", CheckUpdateByPC.Failure);
+        Assert.Equal(["blocked"], Directory.GetFileSystemEntries(Folder["agent"]).Select(Path.GetFileName));
 
         File.Delete(obstacle);
-        Directory.Delete(Folder["agent/blocked"]);
         Assert.Equal(Outcome.UpdateEnd, Update());
         Assert.Equal(Outcome.None, Update());
         Assert.Equal([Client, "blocked", "other"], CurrentList);
@@ -146,12 +215,37 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
 
     private Outcome Update(Action? meanwhile = null)
     {
+        progress.Clear();
         List<Outcome> ends = [];
         new SceneObject("Launcher").AddComponent<Runner>().StartRoutine(CheckUpdateByPC.Begin(ends.Add, progress.Add));
         meanwhile?.Invoke();
-        Engine.RunUntil(() => ends.Count > 0, secondsEach: 0);
+        Engine.RunUntil(() => ends.Count > 0, FrameSeconds);
         return Assert.Single(ends);
     }
 
     private sealed class Runner : Script;
+
+    /// <summary>A download that the server refused at once.</summary>
+    private sealed class Refused(string address) : IHttpDown
+    {
+        public bool isDone => true;
+
+        public string? error => "refused";
+
+        public byte[]? bytes => null;
+
+        public string url => address;
+
+        public int bytesDownloaded => 0;
+
+        public uint crc32 => 0;
+
+        public int size => 0;
+
+        public int speed => 0;
+
+        public void OnDispose()
+        {
+        }
+    }
 }
