@@ -50,6 +50,7 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         }
 
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+
         // What the back buffer keeps is found out on the window as it is shown, as the window system swaps it from now on.
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
