@@ -85,7 +85,7 @@ public sealed class SoftwareDriverTests : IDisposable
             }
 
             (last, moves) = (now, moves + (moved ? 1 : 0));
-            return since.Elapsed > TimeSpan.FromSeconds(1) && (ignored is null || moves >= 3);
+            return since.Elapsed > TimeSpan.FromSeconds(0.5) && (ignored is null || moves >= 3);
         });
         return last;
     }
