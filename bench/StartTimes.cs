@@ -59,7 +59,8 @@ internal static class StartTimes
         VirtualDisplay display, Published.Program client, TempFolder folder)
     {
         using var started = new Launched(display, client.Assembly, "--data-dir", folder.Path, "--no-vsync");
-        var first = WaitToSee(started, display, pixels => pixels.Any(pixel => pixel is not { r: 0, g: 0, b: 0 }));
+        // The window's check of its back buffer shows two frames of its own first, all but black, which are no picture.
+        var first = WaitToSee(started, display, pixels => pixels.Any(pixel => pixel is not { r: <= 2, g: 0, b: 0 }));
         var whole = WaitToSee(started, display, pixels => ShowsStarAndTitle(pixels, display.Width));
         return (first, whole, started.WaitFor("The main panel is up.").TotalSeconds);
     }

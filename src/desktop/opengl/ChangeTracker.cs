@@ -1,8 +1,5 @@
 using System.Runtime.InteropServices;
 using Vendrask.Engine;
-using Matrix4x4 = System.Numerics.Matrix4x4;
-using Vector2 = System.Numerics.Vector2;
-using Vector4 = System.Numerics.Vector4;
 
 namespace Vendrask.Desktop;
 
@@ -11,7 +8,9 @@ namespace Vendrask.Desktop;
 /// stand, so only the part of the screen where they differ needs drawing again. A backdrop that changes with time, such as
 /// a drifting sky, is kept apart from what lies over it, so that that need not be drawn again at each of its steps.
 /// </summary>
-internal sealed class ChangeTracker(GlResources resources)
+/// <param name="resources">The device's copies, which say where a call's mesh lies and what it is drawn with.</param>
+/// <param name="offer">What the driver offers: multisampled edges reach a pixel further.</param>
+internal sealed class ChangeTracker(GlResources resources, DriverOffer offer)
 {
     /// <summary>Each part is drawn with all the calls, so that more parts would cost more than they spare.</summary>
     private const int MostChanges = 8;
@@ -37,7 +36,7 @@ internal sealed class ChangeTracker(GlResources resources)
 
     public RenderPass PassAt(int index) => current.Passes[index].Pass;
 
-    public ReadOnlySpan<RecordedCall> CallsAt(int index) => CallsOf(current, index);
+    public ReadOnlySpan<TrackedCall> CallsAt(int index) => CallsOf(current, index);
 
     /// <summary>
     /// The pass that starts with a backdrop, or -1. A backdrop fills the screen, hides what is under it, and changes with
@@ -60,7 +59,7 @@ internal sealed class ChangeTracker(GlResources resources)
     /// </summary>
     public int StillCalls { get; private set; }
 
-    /// <summary>For what the record can't see: a resource gone, a render texture drawn into.</summary>
+    /// <summary>For what the calls compared don't show: a resource gone, a render texture drawn into.</summary>
     public void MarkAllChanged() => allChanged = true;
 
     /// <summary>
@@ -173,11 +172,11 @@ internal sealed class ChangeTracker(GlResources resources)
     }
 
     /// <summary>Whether the call leaves depth and stencil as they were cleared: no mask, and no depth written.</summary>
-    private static bool LeavesDepthAsCleared(in RecordedCall recorded) => !GlRenderDevice.NeedsDepth(
-        recorded.Call, recorded.Program is { IsUsable: true } ? recorded.Call.Material.Shader : null);
+    private static bool LeavesDepthAsCleared(in TrackedCall tracked) => !GlRenderDevice.NeedsDepth(
+        tracked.Call, tracked.Program is { IsUsable: true } ? tracked.Call.Material.Shader : null);
 
     private static bool ClearsWhole(in RenderPass pass, GlSurface surface) =>
-        pass.ClearsDepth && PixelsOf(pass.Viewport) == surface.Whole;
+        pass.ClearsDepth && ScreenArea.PixelsOf(pass.Viewport) == surface.Whole;
 
     private static int FindBackdrop(Frame frame, GlSurface surface)
     {
@@ -206,114 +205,47 @@ internal sealed class ChangeTracker(GlResources resources)
         return CollectionsMarshal.AsSpan(found);
     }
 
-    private static ReadOnlySpan<RecordedCall> CallsOf(Frame frame, int pass)
+    private static ReadOnlySpan<TrackedCall> CallsOf(Frame frame, int pass)
     {
         var start = pass == 0 ? 0 : frame.Passes[pass - 1].End;
         return CollectionsMarshal.AsSpan(frame.Calls)[start..frame.Passes[pass].End];
     }
 
-    private RecordedCall Describe(in RenderPass pass, in DrawCall call)
+    private TrackedCall Describe(in RenderPass pass, in DrawCall call)
     {
         var shader = GlRenderDevice.ShaderOf(call);
         var program = shader.Exists() ? resources.CopyOf(shader, call.Material) : null;
-        var viewport = PixelsOf(pass.Viewport);
+        var viewport = ScreenArea.PixelsOf(pass.Viewport);
         var (area, meshChange) = (program, shader) switch
         {
             (null or { IsUsable: false }, _) => (default, default),
-            (_, { PlacesByTransform: true }) => Project(pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh)),
+            (_, { PlacesByTransform: true }) => ScreenArea.Of(
+                pass, call, resources.CopyOf(call.Mesh).Measure(call.Mesh), offer.Samples > 1 ? 1 : 0),
             _ => (viewport, viewport),
         };
         var textures = program?.TextureVersions(call) ?? 0;
         var changesWithTime = program is { IsUsable: true } && shader is { ChangesWithTime: true };
-        return new RecordedCall(
+        return new TrackedCall(
             call, call.Mesh.Version, call.Material.Version, textures, program, changesWithTime, area, meshChange);
     }
 
-    private static (RectInt, RectInt) Project(in RenderPass pass, in DrawCall call, (Box All, Box Changed) boxes)
-    {
-        var toScreen = call.LocalToWorld * pass.ViewProjection;
-        var viewport = PixelsOf(pass.Viewport);
-        return (
-            Project(pass.Viewport, toScreen, boxes.All).Intersect(viewport),
-            Project(pass.Viewport, toScreen, boxes.Changed).Intersect(viewport));
-    }
-
-    /// <summary>The pixels inside the projected box, and one more all round for smoothing.</summary>
-    private static RectInt Project(Rect viewport, Matrix4x4 toClip, Box box)
-    {
-        if (box.IsEmpty)
-            return default;
-
-        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        var (outside, behind) = (Planes.All, false);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var clip = Vector4.Transform(box.Corner(corner), toClip);
-            outside &= Outside(clip);
-            behind |= clip.W < 1e-6f;
-            if (clip.W > 0)
-            {
-                var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
-                (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
-            }
-        }
-
-        // All beyond one side of the view, it shows nothing. A corner behind the eye projects nowhere sensible.
-        if (outside != Planes.None)
-            return default;
-        if (behind)
-            return PixelsOf(viewport);
-
-        // Only what lies inside the view counts, and far beyond it whole numbers would overflow.
-        (low, high) = (Vector2.Clamp(low, -Vector2.One, Vector2.One), Vector2.Clamp(high, -Vector2.One, Vector2.One));
-        return RectInt.Between(
-            (int)MathF.Floor(viewport.x + (low.X + 1) / 2 * viewport.width) - 1,
-            (int)MathF.Floor(viewport.y + (low.Y + 1) / 2 * viewport.height) - 1,
-            (int)MathF.Ceiling(viewport.x + (high.X + 1) / 2 * viewport.width) + 1,
-            (int)MathF.Ceiling(viewport.y + (high.Y + 1) / 2 * viewport.height) + 1);
-    }
-
-    private static Planes Outside(Vector4 clip) =>
-        (clip.X < -clip.W ? Planes.Left : 0) | (clip.X > clip.W ? Planes.Right : 0) |
-        (clip.Y < -clip.W ? Planes.Bottom : 0) | (clip.Y > clip.W ? Planes.Top : 0) |
-        (clip.Z < -clip.W ? Planes.Near : 0) | (clip.Z > clip.W ? Planes.Far : 0);
-
-    /// <summary>The pixels that the rectangle covers, if only in part.</summary>
-    private static RectInt PixelsOf(Rect rect) => RectInt.Between(
-        (int)MathF.Floor(rect.x), (int)MathF.Floor(rect.y),
-        (int)MathF.Ceiling(rect.x + rect.width), (int)MathF.Ceiling(rect.y + rect.height));
-
     /// <summary>A call as it was drawn, with what the call itself doesn't show of its mesh and material.</summary>
     /// <param name="MeshChange">Where the mesh changed since it was measured before.</param>
-    internal readonly record struct RecordedCall(
+    internal readonly record struct TrackedCall(
         DrawCall Call, int MeshVersion, int MaterialVersion, int TextureVersions, GlProgram? Program, bool ChangesWithTime,
         RectInt Area, RectInt MeshChange)
     {
         /// <summary>Whether the two draw alike, but for changes in the mesh's vertices.</summary>
-        public bool Matches(in RecordedCall other) =>
+        public bool Matches(in TrackedCall other) =>
             Call == other.Call &&
             (MaterialVersion, TextureVersions, Program) == (other.MaterialVersion, other.TextureVersions, other.Program);
-    }
-
-    /// <summary>The sides of the view, in clip space.</summary>
-    [Flags]
-    private enum Planes
-    {
-        None = 0,
-        Left = 1,
-        Right = 2,
-        Bottom = 4,
-        Top = 8,
-        Near = 16,
-        Far = 32,
-        All = Left | Right | Bottom | Top | Near | Far,
     }
 
     private sealed class Frame
     {
         public List<(RenderPass Pass, int End)> Passes { get; } = [];
 
-        public List<RecordedCall> Calls { get; } = [];
+        public List<TrackedCall> Calls { get; } = [];
 
         public GlSurface? Surface { get; set; }
 

@@ -5,25 +5,26 @@ using Texture = Vendrask.Engine.Texture;
 
 namespace Vendrask.Desktop;
 
-/// <summary>Draws with OpenGL 3.3. What it holds on the device goes with the context.</summary>
+/// <summary>
+/// Draws with OpenGL 3.3. What it holds on the device goes with the context. A frame of the screen is planned, drawn,
+/// averaged and shown in steps of those names; see <see cref="Present"/>.
+/// </summary>
 internal sealed class GlRenderDevice : IRenderDevice
 {
     private readonly GL gl;
     private readonly Action swapBuffers;
     private readonly GlResources resources;
-    private readonly GlLayers layers;
+    private readonly GlPictureSteps steps;
     private readonly ChangeTracker tracker;
     private readonly RecentChanges shown = new();
     private readonly Func<int> backBufferAge;
+    private readonly RectInt[] wholeScreen = new RectInt[1];
     private bool isExposed;
     private bool showsFirstPicture;
 
-    // A backdrop is drawn straight into the window, with the layer of what lies over it laid over each of its pixels as it
-    // goes, and into the screen's texture only when that is read. It fills the screen and has no edges to smooth.
-    private Backdrop? shownOver;
-
-    // The screen's texture lacks what the window shows: the backdrop, or the parts averaged straight into the window.
-    private bool pictureIsStale;
+    // What the screen's texture lacks of what the window shows, which it is given only when it is read. Set as a frame is
+    // planned; cleared where the texture is made whole.
+    private TextureLag? textureLags;
 
     // How many of the screen's first calls its snapshot of samples stands for, while they stay still, and how many stayed
     // still in the last frame.
@@ -39,12 +40,14 @@ internal sealed class GlRenderDevice : IRenderDevice
     /// How many frames ago the window's back buffer was shown, as a frame begins: a frame need copy into it only what
     /// changed since. 0, which it is when not given, means that nobody can say, and every frame is copied whole.
     /// </param>
-    public GlRenderDevice(GL gl, Action swapBuffers, Func<int>? backBufferAge = null)
+    /// <param name="offer">What the driver offers to draw into; asked of the context when not given.</param>
+    public GlRenderDevice(GL gl, Action swapBuffers, Func<int>? backBufferAge = null, DriverOffer? offer = null)
     {
-        (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl));
+        offer ??= new DriverOffer(gl.GetInteger, "The renderer can't draw here");
+        (this.gl, this.swapBuffers, resources) = (gl, swapBuffers, new GlResources(gl, offer));
         this.backBufferAge = backBufferAge ?? (() => 0);
-        tracker = new ChangeTracker(resources);
-        layers = new GlLayers(gl, GlSurface.Samples);
+        tracker = new ChangeTracker(resources, offer);
+        steps = new GlPictureSteps(gl, offer);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -68,14 +71,18 @@ internal sealed class GlRenderDevice : IRenderDevice
             return;
         }
 
+        // Samples made again with fewer lost what the pass drew on them.
         var surface = SurfaceOf(pass.Target);
-        if (surface.Begin(pass, surface.Whole))
+        do
         {
+            if (!surface.Begin(pass, surface.Whole))
+                break;
             foreach (ref readonly var call in calls)
                 Draw(surface, pass, call);
         }
+        while (surface.TakeRemade());
 
-        surface.Resolve([surface.Whole], layers);
+        surface.Resolve([surface.Whole], steps);
 
         // The screen may show it.
         tracker.MarkAllChanged();
@@ -88,42 +95,82 @@ internal sealed class GlRenderDevice : IRenderDevice
     public void ShowFirst(Texture picture)
     {
         var surface = SurfaceOf(null);
-        surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0), layers);
-        pictureIsStale = false;
+        surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0), steps);
+        textureLags = null;
         showsFirstPicture = true;
-        Show(surface, [surface.Whole]);
+        ShowInWindow(surface, Whole(surface), 0, ShowingWay.CopyTexture, null);
 
         // While the first scene loads.
         surface.PrepareSamples();
     }
 
-    /// <summary>Draws the parts of the screen that changed since the last frame, if any, and shows them.</summary>
+    /// <summary>
+    /// Draws the parts of the screen that changed since the last frame, if any, and shows them: it plans the frame, draws
+    /// the changes, averages them and shows them in the window.
+    /// </summary>
     public void Present()
     {
         var surface = SurfaceOf(null);
         if (showsFirstPicture && tracker.IsBlank)
         {
             if (isExposed)
-                Show(surface, [surface.Whole]);
+                ShowInWindow(surface, Whole(surface), 0, ShowingWay.CopyTexture, null);
             tracker.EndFrame();
             tracker.MarkAllChanged();
             return;
         }
 
         showsFirstPicture = false;
+        var plan = PlanFrame(surface);
+        DrawChanges(surface, ref plan);
+        AverageChanges(surface, plan);
+        FramesDrawn += plan.Redrawn.IsEmpty ? 0 : 1;
+        tracker.EndFrame();
+        if (!plan.Redrawn.IsEmpty || isExposed)
+            ShowInWindow(surface, isExposed ? Whole(surface) : plan.Redrawn, plan.BackBufferAge, plan.Way, plan.Backdrop);
+    }
 
-        // A back buffer that holds the last frame needs only what changed, averaged straight into it. Else the frame goes
-        // through the screen's texture, which must then hold all of it.
+    /// <summary>
+    /// What changed, and how it reaches the window: a back buffer that holds the last frame needs only what changed,
+    /// averaged straight into it; a backdrop is drawn straight into the window under the layer of what lies over it; else
+    /// the frame goes through the screen's texture, which must then hold all of it. Notes what the texture then lacks.
+    /// </summary>
+    private FramePlan PlanFrame(GlSurface surface)
+    {
         var age = isExposed ? 0 : backBufferAge();
-        var holdsLastFrame = age == 1;
-        if (!holdsLastFrame && pictureIsStale && shownOver is null)
+        if (age != 1 && textureLags is { Backdrop: null } lag && lag.Surface == surface)
             tracker.MarkAllChanged();
 
         var changes = tracker.FindChanges(surface);
-        var under = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : (Backdrop?)null;
-        var intoWindow = holdsLastFrame && under is null;
-        var kept = KeepStill(surface, changes);
-        foreach (var changed in changes)
+        Backdrop? backdrop = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : null;
+        var way = backdrop is not null ? ShowingWay.BackdropUnderLayer
+            : age == 1 ? ShowingWay.AverageIntoWindow
+            : ShowingWay.CopyTexture;
+        textureLags = way switch
+        {
+            ShowingWay.BackdropUnderLayer => new(surface, backdrop),
+            ShowingWay.AverageIntoWindow when textureLags is not null || !changes.IsEmpty => new(surface, null),
+            _ => null,
+        };
+
+        return new FramePlan
+        {
+            Changes = changes,
+            Redrawn = tracker.BackdropChanged ? Whole(surface) : changes,
+            Way = way,
+            Backdrop = backdrop,
+            BackBufferAge = age,
+        };
+    }
+
+    /// <summary>
+    /// Draws the samples of the changed parts: those of the still calls from their snapshot, if there is one, and the calls
+    /// after them.
+    /// </summary>
+    private void DrawChanges(GlSurface surface, ref FramePlan plan)
+    {
+        var kept = KeepStill(surface, plan.Changes);
+        foreach (var changed in plan.Changes)
         {
             if (kept > 0)
                 surface.RestoreSnapshot([changed]);
@@ -131,25 +178,65 @@ internal sealed class GlRenderDevice : IRenderDevice
             PixelsSampled += changed.width * changed.height;
         }
 
-        if (!changes.IsEmpty && under is not null)
-            surface.ResolveLayer(changes, layers);
-        else if (!changes.IsEmpty && !intoWindow)
-            surface.Resolve(changes, layers);
+        // Samples made again with fewer, for depth and stencil that the driver refused with the colour's count, lost what
+        // was drawn on them, and the snapshot with it.
+        if (surface.TakeRemade())
+        {
+            snapshotCalls = 0;
+            DrawCalls(surface, surface.Whole, 0, int.MaxValue);
+            plan = plan with { Changes = Whole(surface), Redrawn = Whole(surface) };
+        }
+    }
 
-        var redrawn = tracker.BackdropChanged ? [surface.Whole] : changes;
-        FramesDrawn += redrawn.IsEmpty ? 0 : 1;
-        tracker.EndFrame();
-        shownOver = under;
-        pictureIsStale = under is not null || (intoWindow && (pictureIsStale || !changes.IsEmpty));
-        if (!redrawn.IsEmpty || isExposed)
-            Show(surface, isExposed ? [surface.Whole] : redrawn, age, intoWindow);
+    /// <summary>
+    /// Averages the samples of the changed parts where their way into the window needs it first: into the layer over the
+    /// backdrop, or into the screen's texture. Those averaged straight into the window wait for <see cref="ShowInWindow"/>.
+    /// </summary>
+    private void AverageChanges(GlSurface surface, in FramePlan plan)
+    {
+        if (plan.Changes.IsEmpty)
+            return;
+        if (plan.Way == ShowingWay.BackdropUnderLayer)
+            surface.ResolveLayer(plan.Changes, steps);
+        else if (plan.Way == ShowingWay.CopyTexture)
+            surface.Resolve(plan.Changes, steps);
+    }
+
+    /// <summary>
+    /// Brings the window's back buffer up to date in the way planned, with the parts and all that changed since the frame
+    /// that it holds, and shows it.
+    /// </summary>
+    /// <param name="surface">The screen.</param>
+    /// <param name="parts">What changed since the last frame shown.</param>
+    /// <param name="age">How many frames ago the window's back buffer was shown, 0 for pixels nobody can say.</param>
+    /// <param name="way">How the parts reach the window.</param>
+    /// <param name="backdrop">The backdrop under the layer, if the parts reach the window that way.</param>
+    private void ShowInWindow(GlSurface surface, ReadOnlySpan<RectInt> parts, int age, ShowingWay way, Backdrop? backdrop)
+    {
+        shown.Add(parts);
+        var since = shown.Since(age, surface.Whole);
+        switch (way)
+        {
+            case ShowingWay.BackdropUnderLayer:
+                DrawUnderLayer(surface, backdrop!.Value, since, intoWindow: true);
+                break;
+            case ShowingWay.AverageIntoWindow:
+                surface.Resolve(since, steps, intoWindow: true);
+                break;
+            default:
+                surface.CopyToWindow(since, steps);
+                break;
+        }
+
+        swapBuffers();
+        isExposed = false;
     }
 
     /// <summary>
     /// A pass as the parts are drawn with it: the passes before the backdrop's are hidden by it, and what lies over the
     /// backdrop is drawn on a clear layer of its own.
     /// </summary>
-    private RenderPass PassDrawn(int index, out ReadOnlySpan<ChangeTracker.RecordedCall> calls)
+    private RenderPass PassDrawn(int index, out ReadOnlySpan<ChangeTracker.TrackedCall> calls)
     {
         calls = tracker.CallsAt(index);
         if (index != tracker.BackdropPass)
@@ -242,15 +329,15 @@ internal sealed class GlRenderDevice : IRenderDevice
     public Texture Read(RenderTexture? target)
     {
         var surface = SurfaceOf(target);
-        if (target is null && pictureIsStale)
+        if (target is null && textureLags is { } lag && lag.Surface == surface)
         {
             // The backdrop is drawn again under its layer. Parts averaged straight into the window are in its back buffer,
             // which still holds the last frame.
-            if (shownOver is { } backdrop)
-                DrawUnderLayer(surface, backdrop, [surface.Whole], intoWindow: false);
+            if (lag.Backdrop is { } backdrop)
+                DrawUnderLayer(surface, backdrop, Whole(surface), intoWindow: false);
             else
                 surface.TakeFromWindow();
-            pictureIsStale = false;
+            textureLags = null;
         }
 
         var pixels = surface.ReadPixels();
@@ -292,26 +379,8 @@ internal sealed class GlRenderDevice : IRenderDevice
         tracker.MarkAllChanged();
     }
 
-    /// <param name="surface">The screen.</param>
-    /// <param name="changes">What changed since the last frame shown.</param>
-    /// <param name="age">How many frames ago the window's back buffer was shown, 0 for pixels nobody can say.</param>
-    /// <param name="averaged">Whether the changes are to be averaged from the samples straight into the window.</param>
-    private void Show(GlSurface surface, ReadOnlySpan<RectInt> changes, int age = 0, bool averaged = false)
-    {
-        shown.Add(changes);
-        var parts = shown.Since(age, surface.Whole);
-        if (shownOver is { } backdrop && !showsFirstPicture)
-            DrawUnderLayer(surface, backdrop, parts, intoWindow: true);
-        else if (averaged)
-            surface.Resolve(parts, layers, intoWindow: true);
-        else
-            surface.CopyToWindow(parts, layers);
-        swapBuffers();
-        isExposed = false;
-    }
-
-    /// <summary>The call that draws a backdrop, in its pass and at its moment.</summary>
-    private readonly record struct Backdrop(RenderPass Pass, DrawCall Call, Moment At);
+    /// <summary>What the screen's texture lacks of the window: the backdrop, or with none the parts averaged into it.</summary>
+    private readonly record struct TextureLag(GlSurface Surface, Backdrop? Backdrop);
 
     private static bool DrawsColor(in DrawCall call) => call.Mask is MaskStep.None or MaskStep.DrawAndPop;
 
@@ -328,16 +397,19 @@ internal sealed class GlRenderDevice : IRenderDevice
             pixels[alpha] = 255;
     }
 
+    /// <remarks>A screen of a new size is a new surface, of which nothing was shown yet.</remarks>
     private GlSurface SurfaceOf(RenderTexture? target)
     {
         if ((screen.Width, screen.Height) != (Screen.Width, Screen.Height))
-        {
             screen.Resize(Screen.Width, Screen.Height);
-
-            // The window's back buffer holds a frame of the old size, if any.
-            pictureIsStale &= shownOver is not null;
-        }
         return resources.SurfaceOf(target ?? screen);
+    }
+
+    /// <summary>The whole surface as one part.</summary>
+    private ReadOnlySpan<RectInt> Whole(GlSurface surface)
+    {
+        wholeScreen[0] = surface.Whole;
+        return wholeScreen;
     }
 
     private void Draw(GlSurface surface, in RenderPass pass, in DrawCall call)

@@ -6,7 +6,8 @@ using Texture = Vendrask.Engine.Texture;
 namespace Vendrask.Desktop;
 
 /// <summary>The device's copies of the engine's resources, each made on first use.</summary>
-internal sealed class GlResources(GL gl)
+/// <param name="offer">What the driver offers, which the surfaces are made with.</param>
+internal sealed class GlResources(GL gl, DriverOffer offer)
 {
     private readonly Dictionary<DeviceResource, IDisposable> copies = [];
     private readonly Dictionary<DeviceResource, GlSurface> surfaces = [];
@@ -45,7 +46,7 @@ internal sealed class GlResources(GL gl)
             return surface;
 
         surface?.Dispose();
-        return surfaces[target] = new GlSurface(gl, Bind(target), target.Width, target.Height);
+        return surfaces[target] = new GlSurface(gl, offer, target.Name, Bind(target), target.Width, target.Height);
     }
 
     public void Release(DeviceResource resource)

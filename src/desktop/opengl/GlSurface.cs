@@ -5,15 +5,18 @@ namespace Vendrask.Desktop;
 
 /// <summary>
 /// What is drawn on: multisampled colour, depth and stencil, and the plain texture that the samples are averaged into. The
-/// depth and stencil are made when a call first needs them: most frames have none that does.
+/// depth and stencil are made when a call first needs them: most frames have none that does. Each framebuffer is checked
+/// complete where it is made; one that the driver refuses is made again with fewer samples, and then with one.
 /// </summary>
 internal sealed class GlSurface : IDisposable
 {
-    public const uint Samples = 4;
-
     private readonly GL gl;
+    private readonly DriverOffer offer;
+    private readonly string name;
     private readonly GlTexture picture;
     private readonly uint resolved;
+    private int samples;
+    private bool wasRemade;
     private uint sampled;
     private uint colorSamples;
     private uint depthBuffer;
@@ -28,13 +31,16 @@ internal sealed class GlSurface : IDisposable
     /// A clear surface. Its samples are made when it is first drawn on, or when <see cref="PrepareSamples"/> asks: the first
     /// picture needs none, and making them is slow under the software renderer.
     /// </summary>
-    public GlSurface(GL gl, GlTexture picture, int width, int height)
+    /// <param name="gl">The context.</param>
+    /// <param name="offer">What the driver offers, which the surface's samples start from.</param>
+    /// <param name="name">Of the texture drawn into, for the log.</param>
+    /// <param name="picture">The texture that the samples are averaged into.</param>
+    /// <exception cref="DisplayUnavailableException">The driver can't draw into the texture.</exception>
+    public GlSurface(GL gl, DriverOffer offer, string name, GlTexture picture, int width, int height)
     {
-        (this.gl, this.picture, Width, Height) = (gl, picture, width, height);
+        (this.gl, this.offer, this.name, this.picture, Width, Height) = (gl, offer, name, picture, width, height);
 
-        resolved = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, picture.Handle, 0);
+        resolved = MakePlainFramebuffer(picture, "a plain colour texture");
         ClearWhole(ClearBufferMask.ColorBufferBit);
         picture.MarkDrawnInto();
     }
@@ -44,6 +50,17 @@ internal sealed class GlSurface : IDisposable
     public int Height { get; }
 
     public RectInt Whole => new(0, 0, Width, Height);
+
+    /// <summary>
+    /// Whether the samples were made again, with fewer, since this was last asked: what was drawn on them before is gone,
+    /// and the frame must be drawn again whole.
+    /// </summary>
+    public bool TakeRemade()
+    {
+        var remade = wasRemade;
+        wasRemade = false;
+        return remade;
+    }
 
     /// <summary>Directs drawing to the pass's viewport on this surface, and clears it as asked.</summary>
     /// <param name="pass">What to draw.</param>
@@ -120,11 +137,11 @@ internal sealed class GlSurface : IDisposable
     /// multisampled draw touch samples a pixel beyond its scissor, which must stay unseen until their pixels are drawn again.
     /// </summary>
     /// <param name="intoWindow">Into the window's back buffer instead, for a frame that the texture is to lack.</param>
-    public void Resolve(ReadOnlySpan<RectInt> parts, GlLayers layers, bool intoWindow = false)
+    public void Resolve(ReadOnlySpan<RectInt> parts, GlPictureSteps steps, bool intoWindow = false)
     {
         MakeSamples();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, intoWindow ? 0 : resolved);
-        layers.Average(colorSamples, Width, Height, parts);
+        steps.Average(colorSamples, samples, Width, Height, parts);
         if (!intoWindow)
             picture.MarkDrawnInto();
     }
@@ -140,11 +157,11 @@ internal sealed class GlSurface : IDisposable
     /// Averages what was drawn inside the parts into a picture of its own, which <see cref="BeginUnderLayer"/> gives to be
     /// laid over a backdrop.
     /// </summary>
-    public void ResolveLayer(ReadOnlySpan<RectInt> parts, GlLayers layers)
+    public void ResolveLayer(ReadOnlySpan<RectInt> parts, GlPictureSteps steps)
     {
         MakeSamples();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, MakeLayer());
-        layers.Average(colorSamples, Width, Height, parts);
+        steps.Average(colorSamples, samples, Width, Height, parts);
     }
 
     /// <summary>
@@ -165,7 +182,7 @@ internal sealed class GlSurface : IDisposable
     /// <summary>
     /// Makes the texture show <paramref name="source"/> fitted inside it and centred, on a plain colour.
     /// </summary>
-    public void Fill(GlTexture source, int width, int height, Color around, GlLayers layers)
+    public void Fill(GlTexture source, int width, int height, Color around, GlPictureSteps steps)
     {
         var scale = Math.Min((float)Width / width, (float)Height / height);
         var (shownWidth, shownHeight) = ((int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
@@ -176,15 +193,15 @@ internal sealed class GlSurface : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.ClearColor(around.r, around.g, around.b, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        layers.Show(source, shown, Width, Height, [shown]);
+        steps.Show(source, shown, Width, Height, [shown]);
         picture.MarkDrawnInto();
     }
 
     /// <summary>Copies the texture into the window's back buffer, inside the parts.</summary>
-    public void CopyToWindow(ReadOnlySpan<RectInt> parts, GlLayers layers)
+    public void CopyToWindow(ReadOnlySpan<RectInt> parts, GlPictureSteps steps)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        layers.Copy(picture, Width, Height, parts);
+        steps.Copy(picture, Width, Height, parts);
     }
 
     /// <summary>The resolved pixels: premultiplied RGBA, bottom row first.</summary>
@@ -198,12 +215,9 @@ internal sealed class GlSurface : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffers([sampled, resolved, layered]);
-        gl.DeleteTexture(colorSamples);
-        gl.DeleteRenderbuffer(depthBuffer);
+        DeleteSamples();
+        gl.DeleteFramebuffers([resolved, layered]);
         layer?.Dispose();
-        gl.DeleteFramebuffer(snapshot);
-        gl.DeleteTexture(snapshotSamples);
     }
 
     private uint MakeLayer()
@@ -212,58 +226,124 @@ internal sealed class GlSurface : IDisposable
         {
             layer = new GlTexture(gl);
             layer.Allocate(Width, Height);
-            layered = gl.GenFramebuffer();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, layered);
-            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, layer.Handle, 0);
+            layered = MakePlainFramebuffer(layer, "a plain colour texture for the layer");
             ClearWhole(ClearBufferMask.ColorBufferBit);
         }
 
         return layered;
     }
 
+    /// <summary>A framebuffer, left bound, that draws into the texture.</summary>
+    private uint MakePlainFramebuffer(GlTexture texture, string part)
+    {
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
+        if (!IsComplete())
+            throw offer.NothingToDrawInto(name, part);
+        return framebuffer;
+    }
+
     private void MakeSamples()
     {
-        if (sampled != 0)
-            return;
+        if (sampled == 0)
+            MakeSamples(offer.Samples, withDepth: false);
+    }
 
-        // A texture rather than a buffer, for the averaging to read.
-        (sampled, colorSamples) = MakeColorSamples();
-        ClearWhole(ClearBufferMask.ColorBufferBit);
-        depthIsClear = true;
+    /// <summary>
+    /// Makes the colour samples, with depth and stencil if asked, each cleared, with the most samples up to
+    /// <paramref name="wanted"/> that the driver makes a complete framebuffer of; and says so when they are fewer than it
+    /// <paramref name="refused"/> before, or than wanted.
+    /// </summary>
+    private void MakeSamples(int wanted, bool withDepth, int? refused = null)
+    {
+        for (int? count = wanted; count is { } tried; count = DriverOffer.FewerThan(tried))
+        {
+            DeleteSamples();
+            samples = tried;
+
+            // A texture rather than a buffer, for the averaging to read.
+            (sampled, colorSamples) = MakeColorSamples();
+            if (withDepth)
+                MakeDepthBuffer();
+            if (!IsComplete())
+                continue;
+
+            gl.DepthMask(true);
+            ClearWhole(ClearBufferMask.ColorBufferBit | (withDepth ? DepthAndStencil : 0));
+            depthIsClear = true;
+            if ((refused ?? wanted) is var first && tried != first)
+                offer.Refused(name, withDepth ? "the depth and stencil" : "the colour", first, tried);
+            return;
+        }
+
+        throw offer.NothingToDrawInto(name, withDepth ? "colour with depth and stencil" : "colour");
     }
 
     /// <summary>
     /// Gives the samples depth and stencil, cleared, unless they have them; for a call that writes depth or uses a mask,
     /// inside a pass. Until then, what was drawn wrote neither, and so passed every depth test as against a cleared depth.
     /// </summary>
+    /// <remarks>
+    /// A driver that refuses depth and stencil with the colour's samples has all of them made again with fewer, which
+    /// <see cref="TakeRemade"/> then tells.
+    /// </remarks>
     public void MakeDepth()
     {
         if (depthBuffer != 0)
             return;
 
-        depthBuffer = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-        gl.RenderbufferStorageMultisample(
-            RenderbufferTarget.Renderbuffer, Samples, InternalFormat.Depth24Stencil8, (uint)Width, (uint)Height);
-        foreach (var framebuffer in (ReadOnlySpan<uint>)[sampled, snapshot])
+        var scissored = gl.IsEnabled(EnableCap.ScissorTest);
+        MakeDepthBuffer();
+        if (IsComplete())
         {
-            if (framebuffer != 0)
-                AttachDepth(framebuffer);
+            if (snapshot != 0)
+                AttachDepth(snapshot);
+            gl.DepthMask(true);
+            ClearWhole(DepthAndStencil);
+            depthIsClear = true;
+        }
+        else
+        {
+            var (drawsInto, refused) = (drawsSnapshot, samples);
+            var fewer = DriverOffer.FewerThan(refused) ?? throw offer.NothingToDrawInto(name, "depth and stencil");
+            MakeSamples(fewer, withDepth: true, refused);
+            wasRemade = true;
+            if (drawsInto)
+                MakeSnapshot();
         }
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawnInto);
-        var scissored = gl.IsEnabled(EnableCap.ScissorTest);
-        gl.DepthMask(true);
-        ClearWhole(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         gl.Switch(EnableCap.ScissorTest, scissored);
-        depthIsClear = true;
     }
 
+    /// <summary>Makes the depth and stencil, and attaches them to the samples, which are left bound.</summary>
+    private void MakeDepthBuffer()
+    {
+        depthBuffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, Multisampled ? (uint)samples : 0, InternalFormat.Depth24Stencil8, (uint)Width,
+            (uint)Height);
+        AttachDepth(sampled);
+    }
+
+    /// <summary>Makes the snapshot with the samples' own count, which the driver has taken already.</summary>
     private void MakeSnapshot()
     {
         (snapshot, snapshotSamples) = MakeColorSamples();
         if (depthBuffer != 0)
             AttachDepth(snapshot);
+        if (!IsComplete())
+            throw offer.NothingToDrawInto(name, "a second set of colour samples");
+    }
+
+    private void DeleteSamples()
+    {
+        gl.DeleteFramebuffers([sampled, snapshot]);
+        gl.DeleteTextures([colorSamples, snapshotSamples]);
+        gl.DeleteRenderbuffer(depthBuffer);
+        (sampled, colorSamples, snapshot, snapshotSamples, depthBuffer) = (0, 0, 0, 0, 0);
     }
 
     private void AttachDepth(uint framebuffer)
@@ -274,20 +354,38 @@ internal sealed class GlSurface : IDisposable
             depthBuffer);
     }
 
-    /// <summary>A framebuffer, left bound, with a multisampled texture of the surface's size for its colour.</summary>
+    /// <summary>
+    /// A framebuffer, left bound, with a texture of the surface's size for its colour: multisampled, or with one sample a
+    /// plain one, drawn on and averaged in the same steps.
+    /// </summary>
     private (uint Framebuffer, uint Texture) MakeColorSamples()
     {
         var framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         var texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
-        gl.TexImage2DMultisample(
-            TextureTarget.Texture2DMultisample, Samples, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2DMultisample,
-            texture, 0);
+        var target = Multisampled ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D;
+        gl.BindTexture(target, texture);
+        if (Multisampled)
+        {
+            gl.TexImage2DMultisample(target, (uint)samples, InternalFormat.Rgba8, (uint)Width, (uint)Height, true);
+        }
+        else
+        {
+            gl.TexImage2D<byte>(
+                target, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+            gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+        }
+
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, target, texture, 0);
         return (framebuffer, texture);
     }
+
+    private bool Multisampled => samples > 1;
+
+    private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+
+    private bool IsComplete() => gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) == GLEnum.FramebufferComplete;
 
     /// <summary>The samples that passes draw into: the surface's own, or the snapshot's.</summary>
     private uint DrawnInto => drawsSnapshot ? snapshot : sampled;

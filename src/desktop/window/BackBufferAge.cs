@@ -7,7 +7,7 @@ namespace Vendrask.Desktop;
 /// <summary>
 /// How many frames ago the pixels in a window's back buffer were shown, when a frame begins: 1 when they are the last
 /// frame's, 0 when nobody can say. The driver reports it where it can; where it can't, the window tries its own buffers once,
-/// before it is shown.
+/// as soon as it is shown.
 /// </summary>
 internal sealed unsafe class BackBufferAge
 {
@@ -23,7 +23,10 @@ internal sealed unsafe class BackBufferAge
     private readonly nuint drawable;
     private readonly int observed;
 
-    /// <summary>For the window that is current on this thread, which is best hidden meanwhile.</summary>
+    /// <summary>
+    /// For the window that is current on this thread, which must be shown already: a driver may swap the buffers of a
+    /// hidden window otherwise than those of one on the screen, and only the latter count.
+    /// </summary>
     /// <param name="window">The window.</param>
     /// <param name="gl">Its context.</param>
     /// <param name="swapBuffers">Shows the window's back buffer.</param>
@@ -78,6 +81,12 @@ internal sealed unsafe class BackBufferAge
     }
 
     /// <summary>Swaps two frames of different colours, and reads which of them the back buffer then holds.</summary>
+    /// <remarks>
+    /// What it measures is what one swap of this window leaves in its back buffer: the frame shown just before (1), the one
+    /// before that (2), or neither (0). It is measured once, when the window has just been shown and before its first
+    /// picture, and holds as long as the window's buffers do; after they lost their pixels the window asks for the whole
+    /// frame anyway. The two frames are all but black, as the window is until its first picture.
+    /// </remarks>
     internal static int Observe(GL gl, Action swapBuffers)
     {
         Span<byte> pixel = stackalloc byte[4];

@@ -10,7 +10,7 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
 {
     private const float UsualRefreshRate = 60;
 
-    // Hidden until the window has found out what its back buffer keeps, which shows frames of its own.
+    // Hidden until it has a context, so that no window flashes up where OpenGL is missing.
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -41,21 +41,26 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         window = SDL_CreateWindow(title, size.x, size.y, Flags);
         context = window is null ? null : SDL_GL_CreateContext(window);
+        var noOpenGl = $"{title} needs OpenGL 3.3, which this display doesn't offer";
         if (context is null)
         {
-            var error = Unavailable($"{title} needs OpenGL 3.3, which this display doesn't offer");
+            var error = Unavailable(noOpenGl);
             Dispose();
             throw error;
         }
 
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+
+        // What the back buffer keeps is found out on the window as it is shown, as the window system swaps it from now on.
+        SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
         var backBuffer = new BackBufferAge(window, gl, () => SDL_GL_SwapWindow(window));
 
         // A back buffer of another size than the screen's, as under an offscreen engine's display, holds no frame of it.
         renderer = new GlRenderDevice(
-            gl, SwapBuffers, () => (Screen.Width, Screen.Height) == (Size.x, Size.y) ? backBuffer.Current : 0);
+            gl, SwapBuffers, () => (Screen.Width, Screen.Height) == (Size.x, Size.y) ? backBuffer.Current : 0,
+            new DriverOffer(gl.GetInteger, noOpenGl));
         Vendrask.Engine.Texture.PrepareUpload = GlTexture.Prepare;
-        SDL_ShowWindow(window);
         Measure();
     }
 

@@ -173,10 +173,20 @@ public abstract class ChangedFrameTests : PictureTest
     public void AStillFrameIsShownAgainWhenTheWindowAsks()
     {
         Offscreen.Capture();
-        Device.ShowAgain();
         var drawn = Device.FramesDrawn;
 
-        Offscreen.Capture().Expect(50, 50, Red);
+        // As a window system that lost the window's pixels.
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+        gl.Disable(Silk.NET.OpenGL.EnableCap.ScissorTest);
+        gl.ClearColor(0, 1, 0, 1);
+        gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        Device.ShowAgain();
+        Offscreen.Engine.Step();
+
+        var window = new Picture(Device.ReadWindow());
+        window.Expect(50, 50, Red);
+        window.Expect(150, 50, Blue);
         Assert.Equal(drawn, Device.FramesDrawn);
     }
 

@@ -8,7 +8,7 @@ namespace Vendrask.Desktop;
 /// over a rectangle. Each goes into the bound framebuffer inside the given parts only. All the parts of a step are drawn
 /// together: the software renderer wakes its threads once for them, not once a part.
 /// </summary>
-internal sealed class GlLayers : IDisposable
+internal sealed class GlPictureSteps : IDisposable
 {
     // The part's rectangle, in pixels of the viewport, as two triangles; the picture's coordinate comes with each corner.
     private const string Vertex = """
@@ -26,9 +26,14 @@ internal sealed class GlLayers : IDisposable
         }
         """;
 
+    // With one sample the samples are a plain texture, whose pixel is taken as it is.
     private const string Averaging = """
         #version 330 core
+        #if SAMPLES > 1
         uniform sampler2DMS u_samples;
+        #else
+        uniform sampler2D u_samples;
+        #endif
         out vec4 o_color;
         void main() {
           ivec2 at = ivec2(gl_FragCoord.xy);
@@ -53,16 +58,17 @@ internal sealed class GlLayers : IDisposable
         """;
 
     private readonly GL gl;
-    private readonly Step averaging;
+    private readonly Dictionary<int, Step> averaging = [];
     private readonly Step showing;
     private readonly uint layout;
     private readonly uint pixelForPixel;
 
-    /// <param name="samples">How many samples a multisampled pixel has.</param>
-    public GlLayers(GL gl, uint samples)
+    /// <param name="gl">The context.</param>
+    /// <param name="offer">The samples that the surfaces are made with, whose averaging is compiled at once.</param>
+    public GlPictureSteps(GL gl, DriverOffer offer)
     {
         this.gl = gl;
-        averaging = Link(Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal), "u_samples");
+        AveragingOf(offer.Samples);
         showing = Link(Showing, "u_picture");
         layout = gl.GenVertexArray();
 
@@ -74,12 +80,16 @@ internal sealed class GlLayers : IDisposable
         gl.SamplerParameter(pixelForPixel, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
     }
 
-    /// <summary>Each pixel the average of its samples in <paramref name="texture"/>, a multisampled texture.</summary>
-    public void Average(uint texture, int width, int height, ReadOnlySpan<RectInt> parts)
+    /// <summary>
+    /// Each pixel the average of its samples in <paramref name="texture"/>, a multisampled texture, or with one sample a
+    /// plain one.
+    /// </summary>
+    public void Average(uint texture, int samples, int width, int height, ReadOnlySpan<RectInt> parts)
     {
-        Begin(averaging, width, height);
-        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
-        Draw(averaging, parts);
+        var step = AveragingOf(samples);
+        Begin(step, width, height);
+        gl.BindTexture(samples > 1 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D, texture);
+        Draw(step, parts);
     }
 
     /// <summary>
@@ -107,7 +117,8 @@ internal sealed class GlLayers : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteProgram(averaging.Program);
+        foreach (var step in averaging.Values)
+            gl.DeleteProgram(step.Program);
         gl.DeleteProgram(showing.Program);
         gl.DeleteVertexArray(layout);
         gl.DeleteSampler(pixelForPixel);
@@ -115,6 +126,17 @@ internal sealed class GlLayers : IDisposable
 
     /// <summary>A step's program, and where its uniforms are.</summary>
     private readonly record struct Step(uint Program, int Part, int Viewport, int ShownAt);
+
+    private Step AveragingOf(int samples)
+    {
+        if (!averaging.TryGetValue(samples, out var step))
+        {
+            var source = Averaging.Replace("SAMPLES", $"{samples}", StringComparison.Ordinal);
+            averaging[samples] = step = Link(source, "u_samples");
+        }
+
+        return step;
+    }
 
     /// <summary>A program whose pictures, named in order, are read from the texture units 0, 1 and on.</summary>
     private Step Link(string fragment, params string[] pictures)
