@@ -23,6 +23,8 @@ public sealed class SoftwareDriverTests : IDisposable
         var usual = Screens();
         var second = Screens("env", "GALLIUM_DRIVER=softpipe");
 
+        // Where Mesa lacks the driver it draws with the usual one, and every edge is smoothed as before.
+        Assert.False(usual.Agreement.AsSpan().SequenceEqual(second.Agreement), "The second driver drew no edge otherwise.");
         AssertAlike(usual.Agreement, second.Agreement, "the agreement");
         AssertAlike(usual.Menu, second.Menu, "the main menu", IsLogo);
 
