@@ -11,11 +11,14 @@ internal readonly ref struct FramePlan
     /// <summary>Where the screen differs from the last frame shown: the changes, or all of it when the backdrop moved on.</summary>
     public ReadOnlySpan<RectInt> Redrawn { get; init; }
 
-    public ShowingWay Way { get; init; }
-
     /// <summary>The backdrop under the layer, for <see cref="ShowingWay.BackdropUnderLayer"/>.</summary>
     public Backdrop? Backdrop { get; init; }
 
     /// <summary>How many frames ago the window's back buffer was shown; 0 when nobody can say.</summary>
     public int BackBufferAge { get; init; }
+
+    /// <summary>How the changes reach the window, as the backdrop and the back buffer's age allow.</summary>
+    public ShowingWay Way => Backdrop is not null ? ShowingWay.BackdropUnderLayer
+        : BackBufferAge == 1 ? ShowingWay.AverageIntoWindow
+        : ShowingWay.CopyTexture;
 }

@@ -98,7 +98,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         surface.Fill(resources.Bind(picture), picture.Width, picture.Height, picture.GetPixel(0, 0), steps);
         textureLags = null;
         showsFirstPicture = true;
-        ShowInWindow(surface, Whole(surface), 0, ShowingWay.CopyTexture, null);
+        ShowInWindow(surface, new FramePlan { Redrawn = Whole(surface) });
 
         // While the first scene loads.
         surface.PrepareSamples();
@@ -114,7 +114,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         if (showsFirstPicture && tracker.IsBlank)
         {
             if (isExposed)
-                ShowInWindow(surface, Whole(surface), 0, ShowingWay.CopyTexture, null);
+                ShowInWindow(surface, new FramePlan { Redrawn = Whole(surface) });
             tracker.EndFrame();
             tracker.MarkAllChanged();
             return;
@@ -127,7 +127,7 @@ internal sealed class GlRenderDevice : IRenderDevice
         FramesDrawn += plan.Redrawn.IsEmpty ? 0 : 1;
         tracker.EndFrame();
         if (!plan.Redrawn.IsEmpty || isExposed)
-            ShowInWindow(surface, isExposed ? Whole(surface) : plan.Redrawn, plan.BackBufferAge, plan.Way, plan.Backdrop);
+            ShowInWindow(surface, plan);
     }
 
     /// <summary>
@@ -142,25 +142,21 @@ internal sealed class GlRenderDevice : IRenderDevice
             tracker.MarkAllChanged();
 
         var changes = tracker.FindChanges(surface);
-        Backdrop? backdrop = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : null;
-        var way = backdrop is not null ? ShowingWay.BackdropUnderLayer
-            : age == 1 ? ShowingWay.AverageIntoWindow
-            : ShowingWay.CopyTexture;
-        textureLags = way switch
+        var plan = new FramePlan
         {
-            ShowingWay.BackdropUnderLayer => new(surface, backdrop),
+            Changes = changes,
+            Redrawn = tracker.BackdropChanged ? Whole(surface) : changes,
+            Backdrop = tracker.BackdropPass >= 0 ? BackdropOf(tracker.BackdropPass) : null,
+            BackBufferAge = age,
+        };
+        textureLags = plan.Way switch
+        {
+            ShowingWay.BackdropUnderLayer => new(surface, plan.Backdrop),
             ShowingWay.AverageIntoWindow when textureLags is not null || !changes.IsEmpty => new(surface, null),
             _ => null,
         };
 
-        return new FramePlan
-        {
-            Changes = changes,
-            Redrawn = tracker.BackdropChanged ? Whole(surface) : changes,
-            Way = way,
-            Backdrop = backdrop,
-            BackBufferAge = age,
-        };
+        return plan;
     }
 
     /// <summary>
@@ -203,22 +199,17 @@ internal sealed class GlRenderDevice : IRenderDevice
     }
 
     /// <summary>
-    /// Brings the window's back buffer up to date in the way planned, with the parts and all that changed since the frame
-    /// that it holds, and shows it.
+    /// Brings the window's back buffer up to date in the way planned, with what the frame redrew and all that changed since
+    /// the frame that it holds, and shows it. A window that lost its pixels is given the whole screen.
     /// </summary>
-    /// <param name="surface">The screen.</param>
-    /// <param name="parts">What changed since the last frame shown.</param>
-    /// <param name="age">How many frames ago the window's back buffer was shown, 0 for pixels nobody can say.</param>
-    /// <param name="way">How the parts reach the window.</param>
-    /// <param name="backdrop">The backdrop under the layer, if the parts reach the window that way.</param>
-    private void ShowInWindow(GlSurface surface, ReadOnlySpan<RectInt> parts, int age, ShowingWay way, Backdrop? backdrop)
+    private void ShowInWindow(GlSurface surface, in FramePlan plan)
     {
-        shown.Add(parts);
-        var since = shown.Since(age, surface.Whole);
-        switch (way)
+        shown.Add(isExposed ? Whole(surface) : plan.Redrawn);
+        var since = shown.Since(plan.BackBufferAge, surface.Whole);
+        switch (plan.Way)
         {
             case ShowingWay.BackdropUnderLayer:
-                DrawUnderLayer(surface, backdrop!.Value, since, intoWindow: true);
+                DrawUnderLayer(surface, plan.Backdrop!.Value, since, intoWindow: true);
                 break;
             case ShowingWay.AverageIntoWindow:
                 surface.Resolve(since, steps, intoWindow: true);
