@@ -55,11 +55,11 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
     [MemberData(nameof(Cases))]
     public void TheClientsFolderHoldsOneWholeBuildAndTheRunEndsSoon(string fault)
     {
-        old = PublishClient(new(Filled(1)) { [Dropped] = [1] });
+        old = PublishClient(new(Filled(1, Files)) { [Dropped] = [1] });
         AssertStarts(Player.StartLauncher(), old);
         AssertHoldsOnly(old, LastBuild);
         requestsBefore = Server.Requests.Count;
-        next = PublishClient(Filled(2));
+        next = PublishClient(Filled(2, Files));
 
         var outcome = Faults[fault](this);
 
@@ -81,9 +81,6 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
         ownServer?.Dispose();
         base.Dispose();
     }
-
-    private static Dictionary<string, byte[]> Filled(byte value) =>
-        Enumerable.Range(0, Files).ToDictionary(i => $"data/{i}", _ => Enumerable.Repeat(value, 1000).ToArray());
 
     /// <summary>The newer build with its list changed, and perhaps the served bytes of data/0 spoilt, one bit in each.</summary>
     private Outcome Damaged(Action<List<string[]>> damage, bool isSpoilt = false)
