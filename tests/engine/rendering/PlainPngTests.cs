@@ -84,12 +84,7 @@ public sealed class PlainPngTests
     [InlineData(0)]
     public void ATinyFileDeclaringAHugePictureIsNullWithoutReservingIt(int colour)
     {
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, Texture.MaxSize);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Texture.MaxSize);
-        (header[8], header[9]) = (8, (byte)colour);
-        byte[] png = [0x89, .. "PNG\r\n\u001a\n"u8, .. Chunk("IHDR", header), .. Chunk("IDAT", Zlib(new byte[100])),
-            .. Chunk("IEND", [])];
+        var png = Assemble(Texture.MaxSize, Texture.MaxSize, colour, Zlib(new byte[100]));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var texture = Texture.Decode(png);
@@ -121,10 +116,16 @@ public sealed class PlainPngTests
         if (spoilRows)
             rows[^1] ^= 1;
 
+        return Assemble(Width, Height, colour >= 0 ? colour : channels == 4 ? 6 : 2, rows, extra);
+    }
+
+    /// <summary>A PNG of eight bits a channel around its compressed rows, with the extra chunks after its header.</summary>
+    private static byte[] Assemble(int width, int height, int colour, byte[] rows, byte[]? extra = null)
+    {
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, Width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
-        (header[8], header[9]) = (8, (byte)(colour >= 0 ? colour : channels == 4 ? 6 : 2));
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, (byte)colour);
         return [0x89, .. "PNG\r\n\u001a\n"u8, .. Chunk("IHDR", header), .. extra ?? [], .. Chunk("IDAT", rows),
             .. Chunk("IEND", [])];
     }

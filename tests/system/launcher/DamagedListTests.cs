@@ -2,6 +2,8 @@ namespace Vendrask.EndToEnd.Tests.Launcher;
 
 public sealed class DamagedListTests : LauncherTest
 {
+    private const int Files = 5;
+
     private static readonly Dictionary<string, Action<List<string[]>>> Damages = new()
     {
         ["four fields on the last line"] = lines => lines[^1] = [.. lines[^1], "0"],
@@ -17,12 +19,12 @@ public sealed class DamagedListTests : LauncherTest
     [InlineData("an entry after an empty line")]
     public void ADamagedListChangesNoInstalledFileAndTheNextRunAfterItIsMendedInstallsTheNewBuild(string damage)
     {
-        var old = PublishClient(Filled(1));
+        var old = PublishClient(Filled(1, Files));
         AssertStarts(Player.StartLauncher(), old);
         var agent = Player.Folder["agent"];
         var installed = DamagedList.Snapshot(agent);
 
-        var next = PublishClient(Filled(2));
+        var next = PublishClient(Filled(2, Files));
         var mend = DamagedList.Publish(Server.Files["Build/b2"], Damages[damage]);
 
         var launcher = Player.StartLauncher();
@@ -39,14 +41,11 @@ public sealed class DamagedListTests : LauncherTest
     [InlineData("\r\n")]
     public void AListWhoseLastLineIsEmptyIsTakenWhole(string lineEnd)
     {
-        AssertStarts(Player.StartLauncher(), PublishClient(Filled(1)));
+        AssertStarts(Player.StartLauncher(), PublishClient(Filled(1, Files)));
 
-        var next = PublishClient(Filled(2));
+        var next = PublishClient(Filled(2, Files));
         DamagedList.Publish(Server.Files["Build/b2"], lines => lines.Add([""]), lineEnd);
 
         AssertStarts(Player.StartLauncher(), next);
     }
-
-    private static Dictionary<string, byte[]> Filled(byte value) =>
-        Enumerable.Range(0, 5).ToDictionary(i => $"data/{i}", _ => Enumerable.Repeat(value, 1000).ToArray());
 }

@@ -3,6 +3,7 @@ namespace Vendrask.EndToEnd.Tests.Launcher;
 public sealed class KilledLauncherTests : LauncherTest
 {
     private const int Files = 20;
+    private const int Size = 100_000;
 
     /// <summary>The first three requests are for the pointer, the version and the list.</summary>
     [Theory]
@@ -14,10 +15,10 @@ public sealed class KilledLauncherTests : LauncherTest
     [InlineData(4, Files)]
     public void TheStartAfterAKillEndsWithTheServersFiles(int requests, int filesInPlace)
     {
-        var old = PublishClient(Filled(1));
+        var old = PublishClient(Filled(1, Files, Size));
         AssertStarts(Player.StartLauncher(), old);
         var earlierRequests = Server.Requests.Count;
-        var next = PublishClient(Filled(2));
+        var next = PublishClient(Filled(2, Files, Size));
 
         var launcher = Player.StartLauncher();
         launcher.WaitUntil(
@@ -43,9 +44,6 @@ public sealed class KilledLauncherTests : LauncherTest
         AssertStarts(Player.StartLauncher(), later);
         Assert.Equal(lastRange, RequestsFor("/Build/b2_dw/data/0.dw")[^1].Range);
     }
-
-    private static Dictionary<string, byte[]> Filled(byte value, int count = Files, int size = 100_000) =>
-        Enumerable.Range(0, count).ToDictionary(i => $"data/{i}", _ => Enumerable.Repeat(value, size).ToArray());
 
     private bool Holds(string name, byte value)
     {

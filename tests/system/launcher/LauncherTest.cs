@@ -40,6 +40,10 @@ public abstract class LauncherTest : WholeStartTest
         Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes($"{agent}/{file.Key}")));
     }
 
+    /// <summary>Files named data/0 onwards, each of <paramref name="size"/> bytes of the value.</summary>
+    protected static Dictionary<string, byte[]> Filled(byte value, int count, int size = 1000) =>
+        Enumerable.Range(0, count).ToDictionary(i => $"data/{i}", _ => Enumerable.Repeat(value, size).ToArray());
+
     /// <summary>
     /// Requires that the client's folder holds exactly a build as the server published it: its files, the version and the
     /// list that came with it, and a list of what is installed that names those files. Only the launcher's lock may be

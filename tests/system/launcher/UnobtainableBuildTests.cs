@@ -25,13 +25,13 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
         ["a reset on every download"] = test => test.Reset(),
         ["a name too long for a file"] = test => test.Listed("data/" + new string('n', 1 << 20)),
         ["a file and a folder of one name"] = test => test.Listed("f_a/f_b", "f_a"),
-        ["a kill after the pointer"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 1),
-        ["a kill after the version"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 2),
-        ["a kill after the list"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 3),
-        ["a kill at the first file"] = test => test.KilledWhen(launcher => test.RequestsSince(launcher) >= 4),
-        ["a kill once a file has arrived"] = test => test.KilledWhen(_ => test.Gathered() >= 1),
-        ["a kill once half the files have arrived"] = test => test.KilledWhen(_ => test.Gathered() >= Files / 2),
-        ["a kill once every file has arrived"] = test => test.KilledWhen(_ => test.Gathered() >= Files, mayEnd: true),
+        ["a kill after the pointer"] = test => test.KilledWhen(() => test.RequestsSince() >= 1),
+        ["a kill after the version"] = test => test.KilledWhen(() => test.RequestsSince() >= 2),
+        ["a kill after the list"] = test => test.KilledWhen(() => test.RequestsSince() >= 3),
+        ["a kill at the first file"] = test => test.KilledWhen(() => test.RequestsSince() >= 4),
+        ["a kill once a file has arrived"] = test => test.KilledWhen(() => test.Gathered() >= 1),
+        ["a kill once half the files have arrived"] = test => test.KilledWhen(() => test.Gathered() >= Files / 2),
+        ["a kill once every file has arrived"] = test => test.KilledWhen(() => test.Gathered() >= Files, mayEnd: true),
         ["a kill as the dropped file goes"] = test => test.KilledAt("unlink,unlinkat", "agent/" + Dropped),
         ["a kill halfway through putting the files in place"] = test => test.KilledAt(Renames, "agent.next/data/10"),
         ["a kill before the list of what is installed goes in"] =
@@ -55,23 +55,23 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
     [MemberData(nameof(Cases))]
     public void TheClientsFolderHoldsOneWholeBuildAndTheRunEndsSoon(string fault)
     {
-        old = PublishClient(new(Filled(1)) { [Dropped] = [1] });
+        old = PublishClient(new(Filled(1, Files)) { [Dropped] = [1] });
         AssertStarts(Player.StartLauncher(), old);
         AssertHoldsOnly(old, LastBuild);
         requestsBefore = Server.Requests.Count;
-        next = PublishClient(Filled(2));
+        next = PublishClient(Filled(2, Files));
 
         var outcome = Faults[fault](this);
 
         var clock = Stopwatch.StartNew();
         Wait.Until(() => outcome.Run.Process.HasExited || clock.Elapsed > Soon, () => "");
         Assert.True(outcome.Run.Process.HasExited, $"The launcher was still running after {Soon}.\n{outcome.Run.Log}");
-        Assert.InRange(outcome.MostAsked, 0, MostTries);
+        Assert.InRange(outcome.MostAsked(), 0, MostTries);
         Assert.DoesNotContain(outcome.Run.Log.Split('\n'), line => line.Length > 1000);
 
-        var installed = File.ReadAllBytes(Player.Folder["agent/data/0"])[0] == 2 ? (next, "b2") : (old, "b1");
-        AssertStarts(outcome.Run, installed.Item1);
-        AssertHoldsOnly(installed.Item1, installed.Item2);
+        var (installed, build) = File.ReadAllBytes(Player.Folder["agent/data/0"])[0] == 2 ? (next, "b2") : (old, "b1");
+        AssertStarts(outcome.Run, installed);
+        AssertHoldsOnly(installed, build);
         if (outcome.Reason is { } reason)
             Assert.Single(outcome.Run.Process.Lines, line => line.Contains(reason, StringComparison.Ordinal));
     }
@@ -81,9 +81,6 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
         ownServer?.Dispose();
         base.Dispose();
     }
-
-    private static Dictionary<string, byte[]> Filled(byte value) =>
-        Enumerable.Range(0, Files).ToDictionary(i => $"data/{i}", _ => Enumerable.Repeat(value, 1000).ToArray());
 
     /// <summary>The newer build with its list changed, and perhaps the served bytes of data/0 spoilt, one bit in each.</summary>
     private Outcome Damaged(Action<List<string[]>> damage, bool isSpoilt = false)
@@ -123,13 +120,13 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
 
     /// <summary>Kills the launcher once the condition holds, and starts it again with the server gone.</summary>
     /// <param name="mayEnd">The launcher may end before the condition holds, so quickly does it come and go.</param>
-    private Outcome KilledWhen(Func<ClientRun, bool> condition, bool mayEnd = false)
+    private Outcome KilledWhen(Func<bool> condition, bool mayEnd = false)
     {
         var launcher = Player.StartLauncher();
         if (mayEnd)
-            Wait.Until(() => condition(launcher) || launcher.Process.HasExited, () => launcher.Log);
+            Wait.Until(() => condition() || launcher.Process.HasExited, () => launcher.Log);
         else
-            launcher.WaitUntil(() => condition(launcher), "it was to be killed");
+            launcher.WaitUntil(condition, "it was to be killed");
         launcher.Process.Kill();
         return AfterKill();
     }
@@ -148,16 +145,13 @@ public sealed class UnobtainableBuildTests : LauncherTest, IDisposable
         return new(Player.StartLauncher(), () => 0, Reason: null);
     }
 
-    private int RequestsSince(ClientRun _) => Server.Requests.Count - requestsBefore;
+    private int RequestsSince() => Server.Requests.Count - requestsBefore;
 
     private int Gathered() =>
         Directory.Exists(Player.Folder["agent.next/data"]) ? Directory.GetFiles(Player.Folder["agent.next/data"]).Length : 0;
 
     /// <param name="Run">The launcher's last run.</param>
-    /// <param name="Asked">The most requests for any one file.</param>
+    /// <param name="MostAsked">The most requests for any one file.</param>
     /// <param name="Reason">What the line that gives the build up says; null when there is none.</param>
-    private sealed record Outcome(ClientRun Run, Func<int> Asked, string? Reason)
-    {
-        public int MostAsked => Asked();
-    }
+    private sealed record Outcome(ClientRun Run, Func<int> MostAsked, string? Reason);
 }

@@ -20,7 +20,7 @@ public sealed class NewPlayerTests : IDisposable
     public void A_new_player_agrees_plays_changes_the_language_quits_and_finds_the_choice_kept()
     {
         client = player.StartInWindow();
-        client.WaitUntil(() => CountPixels(pixel => pixel is { r: > 240, g: > 240, b: > 230 }) > 100_000, "the agreement was drawn");
+        client.WaitUntil(() => StartScreen.ShowsAgreement(client.Display.Look()), "the agreement was drawn");
         ExpectTheLogoForIcon();
         client.Display.Click(StartScreen.Agree);
         client.WaitForTheGame();

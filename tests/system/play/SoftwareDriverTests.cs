@@ -54,7 +54,7 @@ public sealed class SoftwareDriverTests : IDisposable
         client.WaitFor("The main panel is up.");
         return (agreement, Still(client, IsLogo));
 
-        bool IsAgreementUp() => client.Display.Look().Count(pixel => pixel is { r: > 240, g: > 240, b: > 230 }) > 100_000;
+        bool IsAgreementUp() => StartScreen.ShowsAgreement(client.Display.Look());
     }
 
     /// <summary>Moves the pointer off the buttons, which it would light.</summary>

@@ -129,18 +129,27 @@ public sealed class FileCacheTests : MicroendTest
         Assert.True(File.Exists(precious));
     }
 
+    /// <summary>The names that a list gives, in its order, and why the list is refused.</summary>
+    public static TheoryData<string[], string> UnfitNames => new()
+    {
+        { ["a\0b"], "the name \"a?b\" holds a character that no file name may." },
+        {
+            ["a/" + new string('x', 256)],
+            "a part of the name \"a/xxxxxxxxxxxxxxxxxxxxxx…xxxxxxxxxxxxxxxxxxxxxxxx\" "
+                + "is longer than a file name can be (255 bytes)."
+        },
+        { ["f_a/f_b", "f_a"], "\"f_a\" is listed both as a file and as a folder." },
+        { ["f_a", "f_a/f_b"], "\"f_a\" is listed both as a file and as a folder." },
+    };
+
     [Theory]
-    [InlineData("a\0b", "the name \"a?b\" holds a character that no file name may.")]
-    [InlineData("long", "a part of the name \"a/xxxxxxxxxxxxxxxxxxxxxx…xxxxxxxxxxxxxxxxxxxxxxxx\" is longer than a file name can be (255 bytes).")]
-    [InlineData("f_a/f_b", "\"f_a\" is listed both as a file and as a folder.")]
-    [InlineData("f_a", "\"f_a\" is listed both as a file and as a folder.")]
-    public void ANameThatCantBeAFileHereIsRefusedWithItsReasonAndAShortForm(string first, string reason)
+    [MemberData(nameof(UnfitNames))]
+    public void ANameThatCantBeAFileHereIsRefusedWithItsReasonAndAShortForm(string[] names, string reason)
     {
         Have("kept", "1");
         var listed = new FileList();
-        listed.Add(first == "long" ? "a/" + new string('x', 256) : first, new(1, 1, 0, 0));
-        if (first.StartsWith("f_a", StringComparison.Ordinal))
-            listed.Add(first == "f_a" ? "f_a/f_b" : "f_a", new(1, 1, 0, 0));
+        foreach (var name in names)
+            listed.Add(name, new(1, 1, 0, 0));
         ContentBuild.StoreLists.Write(Server.Files.Path, listed);
 
         Assert.Equal("error The server's file list is damaged: " + reason, Assert.Single(Sync()));

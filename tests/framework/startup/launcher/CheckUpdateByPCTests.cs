@@ -69,20 +69,13 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
         Update();
         Publish("b2", ("rules", "old"), ("data/a.bin", "good"));
         List<float> tries = [];
-        var download = HttpFactory.downfile;
         HttpFactory.downfile = (url, file, timeout, crc) =>
         {
             tries.Add(Time.RealTime);
             return new Refused(url);
         };
-        try
-        {
-            Assert.Equal(Outcome.UpdateError, Update());
-        }
-        finally
-        {
-            HttpFactory.downfile = download;
-        }
+
+        Assert.Equal(Outcome.UpdateError, Update());
 
         Assert.Equal(BuildDownload.FruitlessPasses, tries.Count);
         Assert.All(
