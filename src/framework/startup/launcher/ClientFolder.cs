@@ -96,13 +96,6 @@ internal sealed class ClientFolder : ISyncedFolder
         return FileSys.GetFileSize(file, out var size) && size == info.size && crc.Update(file) && crc.uintValue == info.crc32;
     }
 
-    /// <summary>Takes a file that has passed its check into the next build.</summary>
-    public void Gather(string name, string download)
-    {
-        FileSys.CreateDirectoryOf(Gathered(name));
-        AtomicFile.Move(download, Gathered(name));
-    }
-
     void ISyncedFolder.Write(string name, ReadOnlyMemory<byte> bytes)
     {
         Directory.CreateDirectory(Next);
