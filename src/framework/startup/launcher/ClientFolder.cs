@@ -157,10 +157,10 @@ internal sealed class ClientFolder : ISyncedFolder
     {
         foreach (var name in next.fileToCrc32.Keys)
         {
-            for (var end = name.IndexOf('/'); end > 0; end = name.IndexOf('/', end + 1))
+            foreach (var passed in ListedNames.FoldersOf(name))
             {
-                if (File.Exists(Root + name[..end]) && !dropped.Contains(name[..end]))
-                    return InTheWay(name, name[..end]);
+                if (File.Exists(Root + passed) && !dropped.Contains(passed))
+                    return InTheWay(name, passed);
             }
 
             var folder = Root + name;
@@ -181,9 +181,9 @@ internal sealed class ClientFolder : ISyncedFolder
     private void DeleteWithEmptyFolders(string name)
     {
         FileSys.Delete(Root + name);
-        for (var end = name.LastIndexOf('/'); end > 0; end = name.LastIndexOf('/', end - 1))
+        foreach (var passed in ListedNames.FoldersOf(name).Reverse())
         {
-            var folder = Root + name[..end];
+            var folder = Root + passed;
             if (!Directory.Exists(folder) || Directory.EnumerateFileSystemEntries(folder).Any())
                 return;
             Directory.Delete(folder);
