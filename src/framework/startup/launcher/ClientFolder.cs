@@ -24,7 +24,7 @@ internal sealed class ClientFolder : ISyncedFolder
     public string Root { get; }
 
     /// <summary>Where the next build is gathered, on the same disk as <see cref="Root"/>. Ends in "/".</summary>
-    public string Next { get; }
+    private string Next { get; }
 
     private string InstalledList => Root + FileCache.current_filelist;
 
