@@ -39,15 +39,16 @@ internal static class ListedNames
         return string.Concat(shown.Select(character => char.IsControl(character) ? '?' : character));
     }
 
+    /// <summary>The folders that a name passes through, from the outermost: "a" and "a/b" for "a/b/c".</summary>
+    public static IEnumerable<string> FoldersOf(string name)
+    {
+        for (var end = name.IndexOf('/'); end > 0; end = name.IndexOf('/', end + 1))
+            yield return name[..end];
+    }
+
     private static string? FileAndFolder(ICollection<string> names)
     {
-        var folders = new HashSet<string>(Folders);
-        foreach (var name in names)
-        {
-            for (var end = name.IndexOf('/'); end > 0; end = name.IndexOf('/', end + 1))
-                folders.Add(name[..end]);
-        }
-
+        var folders = new HashSet<string>(names.SelectMany(FoldersOf), Folders);
         return names.FirstOrDefault(folders.Contains);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class ClientFolder : ISyncedFolder
     public string Root { get; }
 
     /// <summary>Where the next build is gathered, on the same disk as <see cref="Root"/>. Ends in "/".</summary>
-    public string Next { get; }
+    private string Next { get; }
 
     private string InstalledList => Root + FileCache.current_filelist;
 
@@ -96,13 +96,6 @@ internal sealed class ClientFolder : ISyncedFolder
         return FileSys.GetFileSize(file, out var size) && size == info.size && crc.Update(file) && crc.uintValue == info.crc32;
     }
 
-    /// <summary>Takes a file that has passed its check into the next build.</summary>
-    public void Gather(string name, string download)
-    {
-        FileSys.CreateDirectoryOf(Gathered(name));
-        AtomicFile.Move(download, Gathered(name));
-    }
-
     void ISyncedFolder.Write(string name, ReadOnlyMemory<byte> bytes)
     {
         Directory.CreateDirectory(Next);
@@ -164,10 +157,10 @@ internal sealed class ClientFolder : ISyncedFolder
     {
         foreach (var name in next.fileToCrc32.Keys)
         {
-            for (var end = name.IndexOf('/'); end > 0; end = name.IndexOf('/', end + 1))
+            foreach (var passed in ListedNames.FoldersOf(name))
             {
-                if (File.Exists(Root + name[..end]) && !dropped.Contains(name[..end]))
-                    return InTheWay(name, name[..end]);
+                if (File.Exists(Root + passed) && !dropped.Contains(passed))
+                    return InTheWay(name, passed);
             }
 
             var folder = Root + name;
@@ -188,9 +181,9 @@ internal sealed class ClientFolder : ISyncedFolder
     private void DeleteWithEmptyFolders(string name)
     {
         FileSys.Delete(Root + name);
-        for (var end = name.LastIndexOf('/'); end > 0; end = name.LastIndexOf('/', end - 1))
+        foreach (var passed in ListedNames.FoldersOf(name).Reverse())
         {
-            var folder = Root + name[..end];
+            var folder = Root + passed;
             if (!Directory.Exists(folder) || Directory.EnumerateFileSystemEntries(folder).Any())
                 return;
             Directory.Delete(folder);

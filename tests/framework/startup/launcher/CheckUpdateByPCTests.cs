@@ -134,6 +134,30 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
         Assert.Equal([Client, "blocked", "other"], CurrentList);
     }
 
+    [Fact]
+    public void WhatALaterBuildDropsMakesWayForANameThatPassesThroughItAndLeavesNoEmptyFolder()
+    {
+        Publish("b1", ("x", "a file"), ("d/e/f", "gone"));
+        Update();
+        Publish("b2", ("x/y", "below"));
+
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Assert.Equal("below", File.ReadAllText(Folder["agent/x/y"]));
+        Assert.False(Directory.Exists(Folder["agent/d"]));
+        Assert.Equal([Client, "x/y"], CurrentList);
+    }
+
+    [Fact]
+    public void AStrayFileThatANamePassesThroughIsInTheWay()
+    {
+        Publish("b1", ("saves/slot", "new"));
+        Folder.Write("agent/saves", "the player's");
+
+        Assert.Equal(Outcome.UpdateError, Update());
+        Assert.Equal($"saves/slot can't be put in place: {Folder["agent/"]}saves is in the way.", CheckUpdateByPC.Failure);
+        Assert.Equal("the player's", File.ReadAllText(Folder["agent/saves"]));
+    }
+
     [Theory]
     [InlineData("version.txt", null)]
     [InlineData("version.txt", "<html>Sign in to this network</html>")]
