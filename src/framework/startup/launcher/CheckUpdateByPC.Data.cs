@@ -10,6 +10,8 @@ public static partial class CheckUpdateByPC
         public readonly string file = file;
         public readonly FileList.Info info = info;
 
+        private const string Scratch = "check_pc/";
+
         private IHttpDown? http;
         private string folderUrl = "";
         private string url = "";
@@ -56,8 +58,21 @@ public static partial class CheckUpdateByPC
         {
             folderUrl = $"{serverUrl[..^1]}_dw/";
             url = $"{folderUrl}{ListedDownloads.Escape(file)}.dw";
-            dst_file = Utility.GetUpdateTempPath("check_pc/" + file);
+            dst_file = Utility.GetUpdateTempPath(Scratch + file);
             gathered = new ClientFolder(localRoot).Gathered(file);
+            ClearScratchFor(file);
+        }
+
+        /// <summary>
+        /// Clears the way for a download in the launcher's own folder of downloads, which outlives the builds: an earlier
+        /// build may have left a folder where this name is a file, or a part of a file where it needs a folder. A list never
+        /// holds a name as both, so what goes belongs to no file of this build.
+        /// </summary>
+        private static void ClearScratchFor(string name)
+        {
+            foreach (var folder in ListedNames.FoldersOf(name))
+                FileSys.Delete(Utility.GetUpdateTempPath(Scratch + folder));
+            FileSys.DeleteDirectory(Utility.GetUpdateTempPath(Scratch + name), recursive: true);
         }
 
         private string LoggedUrl => $"{Urls.MaskPassword(folderUrl)}{ListedNames.Short(ListedDownloads.Escape(file))}.dw";

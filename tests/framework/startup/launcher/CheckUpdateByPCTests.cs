@@ -148,6 +148,20 @@ public sealed class CheckUpdateByPCTests : FrameworkTest
     }
 
     [Fact]
+    public void WhatEarlierDownloadsLeftInTheirOwnFolderIsNeverInTheWayOfALaterBuild()
+    {
+        Publish("b1", ("a/b/c", "deep"));
+        Update();
+
+        // As a download that was cut short leaves it, for the next try to go on from.
+        File.WriteAllText(Utility.GetUpdateTempPath("check_pc/d"), "ha");
+        Publish("b2", ("a", "a file"), ("d/e", "below"));
+
+        Assert.Equal(Outcome.UpdateEnd, Update());
+        Assert.Equal(("a file", "below"), (File.ReadAllText(Folder["agent/a"]), File.ReadAllText(Folder["agent/d/e"])));
+    }
+
+    [Fact]
     public void AStrayFileThatANamePassesThroughIsInTheWay()
     {
         Publish("b1", ("saves/slot", "new"));
